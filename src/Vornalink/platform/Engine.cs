@@ -10,6 +10,7 @@ public sealed class EngineServices
     public required Func<Func<double>, IClock> Clock { get; init; }
     public required string DataDirectory { get; init; }
     public DebugLog Log { get; init; } = new();
+    public ILinkOpener Links { get; init; } = new RecordingLinkOpener();
 }
 
 /// <summary>
@@ -36,6 +37,7 @@ public sealed partial class Engine
         Current = this;
         Renderer = services.Renderer;
         Audio = services.Audio;
+        Links = services.Links;
         Log = services.Log;
         DataDirectory = services.DataDirectory;
         Directory.CreateDirectory(DataDirectory);
@@ -49,6 +51,7 @@ public sealed partial class Engine
 
     public IRenderer Renderer { get; }
     public IAudioDevice Audio { get; }
+    public ILinkOpener Links { get; }
     public DebugLog Log { get; }
     public string DataDirectory { get; }
     public IClock Clock { get; }
