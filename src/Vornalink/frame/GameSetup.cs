@@ -10,10 +10,21 @@ public static class GameSetup
 {
     public const string FirstScene = "Home";
 
+    /// <summary>Every scene of the game, by the names screens load them by.</summary>
+    public static readonly string[] SceneNames =
+    [
+        "Home", "Enter Name", "Chapter", "Story", "Messages", "Chat Room", "Email", "Email Message",
+        "Profile", "Incoming Call", "On Phone", "Music", "Song", "Theme", "Settings",
+    ];
+
     public static void Install(Engine engine)
     {
-        Art.Install(engine.Resources);
-        Scenes.Install(engine);
+        var assembly = typeof(GameSetup).Assembly;
+        foreach (var install in Discovery.Art(assembly)) install(engine.Resources);
+        foreach (var (name, build) in Discovery.Scenes(assembly)) engine.RegisterScene(name, build);
+        // A screen that is not built yet still opens, with a title and a way home.
+        foreach (var name in SceneNames.Where(n => !engine.HasScene(n)))
+            engine.RegisterScene(name, e => PlaceholderScreen.Build(e, name));
     }
 
     /// <summary>
@@ -22,5 +33,6 @@ public static class GameSetup
     /// </summary>
     public static void ResetStatics()
     {
+        foreach (var reset in Discovery.HandOverResets(typeof(GameSetup).Assembly)) reset();
     }
 }
