@@ -1,0 +1,40 @@
+namespace Vornalink.Platform;
+
+public enum HAlign { Left, Center, Right }
+public enum VAlign { Top, Middle, Bottom }
+
+/// <summary>A text label with rich text. Sizes itself to its text inside layout groups.</summary>
+public sealed class Label : Component
+{
+    private TextLayout? cached;
+    private (string text, float width, float size, FontStyle style, bool wrap, bool rich) cacheKey;
+
+    public string text = "";
+    public float fontSize = 40;
+    public Color32 color = Color32.White;
+    public FontStyle style;
+    public HAlign align;
+    public VAlign verticalAlign;
+    public bool wrap = true;
+    public float lineSpacing = 1.28f;
+    /// <summary>Widest the label grows to when it sizes itself to its text (0: no limit).</summary>
+    public float maxWidth;
+    /// <summary>In a layout group: as wide as its text (true) or as wide as the group allows (false).</summary>
+    public bool fitWidth;
+    /// <summary>A disabled label keeps its place but is not drawn.</summary>
+    public bool enabled = true;
+    public bool raycastTarget;
+    /// <summary>False: tags are shown as typed (the player's own text).</summary>
+    public bool richText = true;
+
+    internal TextLayout LayoutFor(float width, ITextMeasurer measurer)
+    {
+        var key = (text, width, fontSize, style, wrap, richText);
+        if (cached == null || cacheKey != key)
+        {
+            cached = TextLayout.Build(text, fontSize, style, width, wrap, lineSpacing, measurer, richText);
+            cacheKey = key;
+        }
+        return cached;
+    }
+}
