@@ -260,7 +260,7 @@ public class ConversationContentTests(ITestOutputHelper output)
         var problems = new List<string>();
         Expect(problems, "all", "the texts with \"y/n\"", AllLines.Count(c => IsText(c) && c.text!.Contains("y/n")), 81);
         Expect(problems, "all", "the options with \"y/n\"", AllLines.Where(c => c.response).SelectMany(c => c.responses!).Count(o => o.Contains("y/n")), 2);
-        var routeTexts = AllConversations.SelectMany(c => c.Lines.Where(l => IsText(l) && l.text!.Contains("route-bias")).Select(_ => c.Name)).ToList();
+        var routeTexts = AllConversations.SelectMany(c => c.Lines.Where(l => IsText(l) && l.text!.Contains("route-bias")).Select(l => c.Name)).ToList();
         Expect(problems, "all", "the texts with \"route-bias\"", string.Join(";", routeTexts), "story chat 9 index 2;story chat 9 index 2");
         FailOn(problems);
     }

@@ -54,7 +54,7 @@ public class ConversationFileTests
     [InlineData("vornalink-chat 1\n# reply missing\n? a | b | c\nZorel: a\nZorel: b\n", 3, "ends after 2 replies")]
     public void MalformedFileIsReportedWithItsFileAndLine(string text, int line, string message)
     {
-        var (_, problems) = Read(text);
+        var problems = Read(text).Problems;
 
         var problem = Assert.Single(problems.Items);
         Assert.Equal(File, problem.File);
