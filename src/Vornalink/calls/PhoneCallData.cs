@@ -27,7 +27,7 @@ public static class PhoneCallData
     public static readonly Dictionary<int, string> names;
 
     /// <summary>The problems found in the call files; empty when the content is sound.</summary>
-    public static readonly ContentDiagnostics LoadDiagnostics;
+    public static ContentDiagnostics LoadDiagnostics { get; }
 
     static PhoneCallData()
     {
