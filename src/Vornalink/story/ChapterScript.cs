@@ -55,7 +55,7 @@ public static class ChapterScript
                 diagnostics.Add(fileName, lineNumber, $"the first line must be '{VersionLine}'");
             }
 
-            var scene = new SceneReader(fileName, lineNumber, diagnostics).Read(row);
+            var scene = ParseScene(fileName, lineNumber, row, diagnostics);
             if (scene == null) continue;
             scenes.Add(scene);
             sceneRows.Add(lineNumber);
@@ -65,6 +65,10 @@ public static class ChapterScript
         CheckChoiceReplies(fileName, scenes, sceneRows, diagnostics);
         return scenes;
     }
+
+    /// <summary>Reads one scene line on its own, without the checks that need the scenes around it.</summary>
+    public static ChapterLine? ParseScene(string fileName, int lineNumber, string row, ContentDiagnostics diagnostics) =>
+        new SceneReader(fileName, lineNumber, diagnostics).Read(row);
 
     // The player shows the reply to answer 1 right after a choice and the reply to answer 2 after
     // that, then goes on behind both; a choice in either place would swallow the player's pick.
