@@ -8,14 +8,14 @@ public sealed class EngineFixture : IDisposable
 {
     private readonly TestFolder folder = new();
 
-    public EngineFixture()
+    public EngineFixture(DateTime? start = null)
     {
         Engine = new Engine(new EngineServices
         {
             Renderer = new NullRenderer(),
             Audio = new SilentAudioDevice(),
             NotificationBackend = new RecordingNotificationBackend(),
-            Clock = seconds => new VirtualClock(new DateTime(2026, 3, 1, 10, 0, 0, DateTimeKind.Local), seconds),
+            Clock = seconds => new VirtualClock(start ?? new DateTime(2026, 3, 1, 10, 0, 0, DateTimeKind.Local), seconds),
             DataDirectory = folder.Path,
         });
     }

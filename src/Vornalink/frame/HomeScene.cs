@@ -14,5 +14,6 @@ public static class HomeScene
         title.gameObject.rect.Centered(0.5f, 0.3f, 900, 120);
         var setup = canvas.AddComponent<Setup>();
         setup.serializeData = canvas.AddComponent<SerializeData>();
+        StoryServices.Create();
     }
 }
