@@ -89,7 +89,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         fixed (short* data = pcm)
         {
             // Raylib copies the samples into the device's own format; the array can go afterwards.
-            var wave = new Wave
+            var wave = new Raylib_cs.Wave
             {
                 SampleCount = (uint)pcm.Length,
                 SampleRate = AudioClip.SampleRate,
