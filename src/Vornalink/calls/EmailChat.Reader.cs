@@ -99,8 +99,4 @@ public sealed partial class EmailChat
     }
 
     public void SetBody(string message) => mostRecent!.GetComponent<Label>()!.text = message + "\n\n";
-
-    public static string GetTranslatedMessage(string message) => message;
-
-    public string GetTranslatedBody(string text) => EmailData.TranslatedBody(text, emailId, Engine.Preferences);
 }

@@ -46,22 +46,6 @@ public static class EmailData
     public static string EmailFile(int id) => $"emails/email-{id}.txt";
 
     /// <summary>
-    /// The letter in the player's interface language: the English one while English is chosen or
-    /// no language has been set up yet, otherwise that language's letter. The id alone picks it.
-    /// </summary>
-    public static string TranslatedBody(string body, int emailId, Preferences preferences)
-    {
-        var language = preferences.GetInt("language");
-        if (language == -1 || preferences.GetInt("setLanguage") != 1) return body;
-        var bodies = TranslatedBodies(emailId);
-        return language >= 0 && language < bodies.Count ? bodies[language] : body;
-    }
-
-    // The letters in Portuguese, Indonesian, Malay and Spanish, in that order. None are written
-    // yet, so every language reads the English letter.
-    private static IReadOnlyList<string> TranslatedBodies(int emailId) => [];
-
-    /// <summary>
     /// Reads one e-mail file: the version line, "name: value" lines for the five short fields, then
     /// the letter, every line up to "end of body" with its line break. Values are taken exactly as
     /// written after the first ": ".

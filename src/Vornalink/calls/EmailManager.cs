@@ -8,7 +8,7 @@ namespace Vornalink.Calls;
 /// The inbox's controller ("Email"): lists the delivered e-mails newest first, the unanswered
 /// ones marked unread. Built once when the screen opens; it writes nothing to the save record.
 /// </summary>
-public sealed class EmailManager : Component
+public sealed partial class EmailManager : Component
 {
     /// <summary>A read sender line this long or longer (without colour) is cut to this many characters.</summary>
     public const int SenderCut = 22;
@@ -94,10 +94,6 @@ public sealed class EmailManager : Component
 
     public void SetPhoto(int emailId) =>
         mostRecent!.GetChild(0).GetComponent<Image>()!.SetSprite(SenderPhoto(EmailData.emails[emailId].sender));
-
-    public static string GetTranslatedMessage(string message) => message;
-
-    public string GetTranslatedBody(string body, int emailId) => EmailData.TranslatedBody(body, emailId, Engine.Preferences);
 
     /// <summary>The name of the sender's photo: the sender without its colour.</summary>
     public static string SenderPhoto(string sender) => WithoutColor(sender);

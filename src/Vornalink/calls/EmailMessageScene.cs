@@ -1,4 +1,5 @@
 using Vornalink.Frame;
+using Vornalink.Localisation;
 using Vornalink.Platform;
 
 namespace Vornalink.Calls;
@@ -39,7 +40,9 @@ public static class EmailMessageScene
 
         var replyButton = Widgets.Button(content, "OnReply", "reply", reader.OnReply, Palette.Purple, Color32.White, Palette.BodySize, 55);
         replyButton.gameObject.rect.Size(320, 110);
-        replyButton.gameObject.Find("Text")!.rect.Fill(90, 8, 30, 8);
+        var caption = replyButton.gameObject.Find("Text")!;
+        caption.rect.Fill(90, 8, 30, 8);
+        caption.AddComponent<TranslateUI>();
         var arrow = Widgets.Picture(replyButton.gameObject, "Arrow", "replyArrow", Color32.White);
         arrow.gameObject.rect.Box(40, 25, 60, 60);
         reader.reply = replyButton.gameObject;
@@ -56,6 +59,7 @@ public static class EmailMessageScene
         card.rect.BottomBand(-56, 700);
         var title = Widgets.Text(card, "Title", "reply", Palette.SmallSize, Palette.SoftInk, HAlign.Center, FontStyle.Bold);
         title.gameObject.rect.TopBand(44, 50);
+        title.gameObject.AddComponent<TranslateUI>();
 
         reader.response1 = Option(card, "OnResponse1", reader.OnResponse1, 130);
         reader.response2 = Option(card, "OnResponse2", reader.OnResponse2, 340);

@@ -1,4 +1,5 @@
 using Vornalink.Frame;
+using Vornalink.Localisation;
 using Vornalink.Platform;
 
 namespace Vornalink.Calls;
@@ -13,6 +14,7 @@ public static class EmailScene
         Widgets.StatusBar(canvas, false);
         var home = canvas.AddComponent<GoBack>();
         var bar = Widgets.TopBar(canvas, "inbox", home.OnGoBack, Palette.Panel, Palette.Ink);
+        bar.Find("Title")!.AddComponent<TranslateUI>();
         var line = Widgets.Panel(bar, "Line", Palette.Divider);
         line.rect.BottomBand(0, 2);
 
