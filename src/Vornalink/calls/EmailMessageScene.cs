@@ -15,10 +15,10 @@ public static class EmailMessageScene
     public static void Build(Engine engine)
     {
         var canvas = Widgets.Canvas(Palette.Panel);
-        Widgets.StatusBar(canvas, false);
         var reader = canvas.AddComponent<EmailChat>();
         reader.serializeData = canvas.AddComponent<SerializeData>();
         var bar = Widgets.TopBar(canvas, "", reader.OnGoBack, Palette.Panel, Palette.Ink);
+        Widgets.StatusBar(canvas, false);
         var line = Widgets.Panel(bar, "Line", Palette.Divider);
         line.rect.BottomBand(0, 2);
 

@@ -11,9 +11,9 @@ public static class EmailScene
     public static void Build(Engine engine)
     {
         var canvas = Widgets.Canvas(Palette.Panel);
-        Widgets.StatusBar(canvas, false);
         var home = canvas.AddComponent<GoBack>();
         var bar = Widgets.TopBar(canvas, "inbox", home.OnGoBack, Palette.Panel, Palette.Ink);
+        Widgets.StatusBar(canvas, false);
         bar.Find("Title")!.AddComponent<TranslateUI>();
         var line = Widgets.Panel(bar, "Line", Palette.Divider);
         line.rect.BottomBand(0, 2);
