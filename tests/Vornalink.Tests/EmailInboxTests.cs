@@ -21,7 +21,7 @@ public class EmailInboxTests : IDisposable
         game.Boot();
         game.Frames(2);
         game.Engine.Preferences.SetInt("language", language);
-        game.Engine.LoadScene("Email");
+        Assert.True(game.Tap("OnEmail"));
         game.Frames(2);
         return game;
     }

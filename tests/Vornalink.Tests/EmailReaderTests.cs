@@ -24,7 +24,7 @@ public class EmailReaderTests : IDisposable
         var game = new HeadlessGame(folder.Path, At);
         game.Boot();
         game.Frames(2);
-        game.Engine.LoadScene("Email");
+        Assert.True(game.Tap("OnEmail"));
         game.Frames(2);
         Assert.True(game.Tap(id.ToString()));
         Assert.Equal("Email Message", game.Scene);
