@@ -21,6 +21,8 @@ public class FrameBenchmarks
 
     private string folder = "";
     private Engine engine = null!;
+    private readonly List<Label> labels = [];
+    private bool flip;
 
     [GlobalSetup]
     public void Setup()
@@ -41,7 +43,17 @@ public class FrameBenchmarks
     [Benchmark]
     public void Frame() => engine.Frame(1.0 / 60);
 
-    private static void Build()
+    /// <summary>The worst case: every label's text changed since the last frame, so all of them wrap again.</summary>
+    [Benchmark]
+    public void FrameWithEveryTextChanged()
+    {
+        flip = !flip;
+        for (var k = 0; k < labels.Count; k++)
+            labels[k].text = flip ? Texts[k % Texts.Length] + " ♥" : Texts[k % Texts.Length];
+        engine.Frame(1.0 / 60);
+    }
+
+    private void Build()
     {
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Image>().color = new Color32(245, 240, 250);
@@ -56,6 +68,7 @@ public class FrameBenchmarks
             label.fontSize = 34;
             label.color = new Color32(40, 30, 60);
             label.wrap = true;
+            labels.Add(label);
         }
     }
 }
