@@ -232,7 +232,7 @@ public static class SettingsScene
 
     private static GameObject ChangeNameDialog(GameObject canvas, SettingsManager manager)
     {
-        var dialog = Dialog(canvas, "changeName", 900, 560, out var card);
+        var dialog = Dialog(canvas, "changeName", 900, 520, out var card);
         var title = Widgets.Text(card, "Title", "change name", Palette.TitleSize * 0.85f, Palette.DeepPurple, HAlign.Center, FontStyle.Bold);
         title.gameObject.rect.Box(0, 56, 900, 80);
         title.gameObject.AddComponent<TranslateUI>();
@@ -246,8 +246,8 @@ public static class SettingsScene
         manager.placeholder = manager.inputField.placeholder!;
         manager.placeholder.richText = false;
 
-        DialogButton(card, "OnCancelChangeName", "cancel", manager.OnCancelChangeName, Palette.Lavender, Palette.SoftInk, 60, 380);
-        DialogButton(card, "OnInputEnter", "OK", manager.OnInputEnter, Palette.Purple, Color32.White, 470, 380).style = FontStyle.Bold;
+        DialogButton(card, "OnCancelChangeName", "cancel", manager.OnCancelChangeName, Palette.Lavender, Palette.SoftInk, 60, 350);
+        DialogButton(card, "OnInputEnter", "OK", manager.OnInputEnter, Palette.Purple, Color32.White, 470, 350).style = FontStyle.Bold;
         return dialog;
     }
 
