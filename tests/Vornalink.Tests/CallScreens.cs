@@ -34,9 +34,9 @@ public static class CallScreens
     }
 
     /// <summary>Rings the call and answers it (a story call) or lets it connect (a dialled one).</summary>
-    public static HeadlessGame Call(string folder, int convoId, bool incoming = true)
+    public static HeadlessGame Call(string folder, int convoId, bool incoming = true, int language = -1)
     {
-        var game = Ring(folder, convoId, incoming);
+        var game = Ring(folder, convoId, incoming, language: language);
         if (incoming) Assert.True(game.Tap("OnAnswer"));
         else game.Wait(TimeSpan.FromSeconds(IncomingCallManager.DialSeconds + 0.1));
         Assert.Equal("On Phone", game.Scene);

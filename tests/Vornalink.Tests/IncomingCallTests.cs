@@ -101,12 +101,8 @@ public class IncomingCallTests : IDisposable
         AudioSource music = null!;
         using var game = CallScreens.Ring(folder.Path, 0, incoming: true, beforeTheCall: g =>
         {
-            var kept = new GameObject("Music") { tag = "Music" };
-            g.Engine.DontDestroyOnLoad(kept);
-            music = kept.AddComponent<AudioSource>();
-            music.clip = g.Engine.Resources.Clip("On");
-            music.loop = true;
-            music.Play();
+            music = g.Engine.FindWithTag("Music")!.GetComponent<AudioSource>()!;
+            Assert.True(music.isPlaying);
         });
 
         Assert.False(music.isPlaying);

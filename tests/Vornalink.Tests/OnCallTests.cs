@@ -39,18 +39,22 @@ public class OnCallTests : IDisposable
         Assert.Contains("OnNext", game.Buttons);
     }
 
-    public static TheoryData<int, bool> EveryCall => new()
+    // call, story call or profile call, "language" preference
+    public static TheoryData<int, bool, int> EveryCall => new()
     {
-        { 0, true }, { 1, true }, { 2, true }, { 3, true }, { 4, true }, { 5, true }, { 6, true }, { 7, true },
-        { 8, true }, { 9, true }, { 10, false }, { 11, false }, { 12, false }, { 13, false }, { 14, false },
-        { 15, false }, { 16, false },
+        { 0, true, -1 }, { 1, true, -1 }, { 2, true, -1 }, { 3, true, -1 }, { 4, true, -1 }, { 5, true, -1 },
+        { 6, true, -1 }, { 7, true, -1 }, { 8, true, -1 }, { 9, true, -1 }, { 10, false, -1 }, { 11, false, -1 },
+        { 12, false, -1 }, { 13, false, -1 },
+        // None of Pavro's lines is a key of the translation table: his call stays English in Spanish too.
+        { 14, false, 3 },
+        { 15, false, -1 }, { 16, false, -1 },
     };
 
     [Theory]
     [MemberData(nameof(EveryCall))]
-    public void ACallPlaysEachClipWithTheLineOfItsPositionAndThenAsksToHangUp(int convoId, bool incoming)
+    public void ACallPlaysEachClipWithTheLineOfItsPositionAndThenAsksToHangUp(int convoId, bool incoming, int language)
     {
-        using var game = CallScreens.Call(folder.Path, convoId, incoming);
+        using var game = CallScreens.Call(folder.Path, convoId, incoming, language);
         var lines = PhoneCallData.subtitles[convoId];
         var spoken = lines.Where((line, k) => !CallScriptParser.IsPrompt(line) && (k == 0 || !CallScriptParser.IsPrompt(lines[k - 1])));
         var expected = spoken.Take(PhoneCallData.convos[convoId].Length).Select(l => l.Replace("y/n", "Mira")).ToList();

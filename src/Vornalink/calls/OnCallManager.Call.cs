@@ -23,7 +23,6 @@ public sealed partial class OnCallManager
     public Label response2 = null!;
     public GameObject responses = null!;
     public Label timer = null!;
-    public int language;
     public Wait wait = null!;
 
     /// <summary>Where the call has got to: the next line (i) and the next clip (j).</summary>
@@ -108,8 +107,6 @@ public sealed partial class OnCallManager
         yield return wait;
         StartRoutine(Timer(minutes, seconds));
     }
-
-    public string GetTranslatedMessage(string message) => message;
 
     private string Fill(string line) => GetTranslatedMessage(line).Replace("y/n", serializeData.userName, StringComparison.Ordinal);
 
