@@ -115,5 +115,5 @@ public sealed class AlertManager : Component
 
     public void DeactivateAlert() => instAlert?.SetActive(false);
 
-    public static string GetTranslatedMessage(string message) => message;
+    public static string GetTranslatedMessage(string message) => Vornalink.Localisation.TranslationLookup.TranslateNow(message);
 }
