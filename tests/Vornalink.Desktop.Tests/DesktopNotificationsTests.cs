@@ -6,7 +6,7 @@ namespace Vornalink.Desktop.Tests;
 public class DesktopNotificationsTests
 {
     private static readonly ScheduledNotification Message =
-        new("Jiho", "Are you up? I wrote a song & it's about you", new DateTime(2024, 5, 1, 9, 0, 0, DateTimeKind.Local), NotificationIcon.Message, new Color32(255, 120, 160));
+        new("Ravik", "Are you up? I wrote a song & it's about you", new DateTime(2024, 5, 1, 9, 0, 0, DateTimeKind.Local), NotificationIcon.Message, new Color32(255, 120, 160));
 
     [Fact]
     public void WithoutASessionBusEachNotificationIsLoggedOnce()
@@ -15,12 +15,12 @@ public class DesktopNotificationsTests
         using var backend = new DesktopNotifications(log, null);
 
         backend.Show(Message);
-        backend.Show(Message with { Title = "Taemin" });
+        backend.Show(Message with { Title = "Tavio" });
         backend.CloseShown();
 
         Assert.Equal(2, log.Lines.Count);
-        Assert.Contains("Jiho: Are you up?", log.Lines[0]);
-        Assert.Contains("Taemin", log.Lines[1]);
+        Assert.Contains("Ravik: Are you up?", log.Lines[0]);
+        Assert.Contains("Tavio", log.Lines[1]);
     }
 
     [Fact]
@@ -34,7 +34,7 @@ public class DesktopNotificationsTests
         backend.Dispose();
 
         Assert.Contains(log.Lines, l => l.Contains("cannot be reached"));
-        Assert.Contains(log.Lines, l => l.Contains("not shown") && l.Contains("Jiho"));
+        Assert.Contains(log.Lines, l => l.Contains("not shown") && l.Contains("Ravik"));
     }
 
     [Theory]

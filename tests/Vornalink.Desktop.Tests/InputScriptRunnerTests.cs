@@ -169,11 +169,11 @@ public sealed class InputScriptRunnerTests : IDisposable
     {
         engine.Ui.Focus(field!);
 
-        Play("type Mina Park", "enter");
+        Play("type Sela Voss", "enter");
 
-        Assert.Equal("Mina Park", field!.text);
-        Assert.Equal(["Mina Park"], submitted);
-        Assert.Equal("Mina Park", seen[0].typed);
+        Assert.Equal("Sela Voss", field!.text);
+        Assert.Equal(["Sela Voss"], submitted);
+        Assert.Equal("Sela Voss", seen[0].typed);
         Assert.Equal([Key.Enter], seen[1].keys);
     }
 

@@ -14,7 +14,7 @@ public class InputScriptTests
             "tap OnNext",
             "",
             "tap-text I understand",
-            "type Mina  Park ",
+            "type Sela  Voss ",
             "enter",
             "back",
             "wait 1.5",
@@ -29,7 +29,7 @@ public class InputScriptTests
         [
             new ScriptCommand(2, ScriptVerb.Tap, "OnNext"),
             new ScriptCommand(4, ScriptVerb.TapText, "I understand"),
-            new ScriptCommand(5, ScriptVerb.Type, "Mina  Park "),
+            new ScriptCommand(5, ScriptVerb.Type, "Sela  Voss "),
             new ScriptCommand(6, ScriptVerb.Enter),
             new ScriptCommand(7, ScriptVerb.Back),
             new ScriptCommand(8, ScriptVerb.Wait, Number: 1.5),

@@ -20,15 +20,17 @@ public static class EnterNameArt
     private static void DrawBackground(IPainter p, RectF r)
     {
         p.FillGradient(r, new Color32(252, 240, 248), new Color32(226, 212, 250));
-        (float x, float y, float size, byte alpha)[] hearts =
+        // Solid pale hearts: a see-through heart would show where its circles overlap.
+        (float x, float y, float size, float depth)[] hearts =
         [
-            (0.10f, 0.10f, 0.09f, 60), (0.88f, 0.16f, 0.06f, 70), (0.18f, 0.86f, 0.07f, 55),
-            (0.84f, 0.78f, 0.11f, 45), (0.93f, 0.50f, 0.05f, 60), (0.06f, 0.55f, 0.05f, 50),
+            (0.10f, 0.10f, 0.09f, 0.30f), (0.88f, 0.16f, 0.06f, 0.36f), (0.18f, 0.86f, 0.07f, 0.26f),
+            (0.84f, 0.78f, 0.11f, 0.22f), (0.93f, 0.50f, 0.05f, 0.30f), (0.06f, 0.55f, 0.05f, 0.26f),
         ];
-        foreach (var (x, y, size, alpha) in hearts)
+        foreach (var (x, y, size, depth) in hearts)
         {
             var s = r.W * size;
-            CommonArt.DrawHeart(p, new RectF(r.X + r.W * x - s / 2, r.Y + r.H * y - s / 2, s, s), new Color32(235, 120, 170, alpha));
+            var color = Color32.Lerp(new Color32(246, 232, 246), new Color32(235, 120, 170), depth);
+            CommonArt.DrawHeart(p, new RectF(r.X + r.W * x - s / 2, r.Y + r.H * y - s / 2, s, s), color);
         }
     }
 
@@ -37,9 +39,11 @@ public static class EnterNameArt
         var s = Math.Min(r.W, r.H);
         var box = new RectF(r.Center.X - s / 2, r.Center.Y - s / 2, s, s);
         p.FillRoundedRect(new RectF(box.X, box.Y + s * 0.03f, s, s), s * 0.26f, new Color32(92, 54, 120, 60));
-        p.FillRoundedRect(box, s * 0.26f, new Color32(182, 120, 214));
-        p.FillRoundedRect(new RectF(box.X, box.Y + s * 0.5f, s, s * 0.5f), s * 0.26f, new Color32(236, 128, 176));
-        p.FillRect(new RectF(box.X, box.Y + s * 0.45f, s, s * 0.2f), new Color32(208, 124, 196));
+        var top = new Color32(182, 120, 214);
+        var bottom = new Color32(236, 128, 176);
+        p.FillRoundedRect(box, s * 0.26f, top);
+        p.FillRoundedRect(new RectF(box.X, box.Y + s * 0.5f, s, s * 0.5f), s * 0.26f, bottom);
+        p.FillGradient(new RectF(box.X, box.Y + s * 0.26f, s, s * 0.48f), top, bottom);
         var bubble = new RectF(box.X + s * 0.18f, box.Y + s * 0.2f, s * 0.64f, s * 0.46f);
         p.FillRoundedRect(bubble, s * 0.16f, Color32.White);
         p.FillTriangle(new Vec2(bubble.X + s * 0.12f, bubble.Bottom - 2), new Vec2(bubble.X + s * 0.06f, bubble.Bottom + s * 0.14f),

@@ -17,9 +17,9 @@ public static class EnterNameScene
         name.serializeData = canvas.AddComponent<SerializeData>();
 
         Background(canvas, "bg");
-        Widgets.StatusBar(canvas, false);
         NameForm(canvas, name);
         name.selectLanguage = LanguagePanel(canvas, name);
+        Widgets.StatusBar(canvas, false);
         name.attentionAlert = AttentionAlert(canvas, name);
     }
 
@@ -89,7 +89,7 @@ public static class EnterNameScene
     {
         var alert = Widgets.Dimmer(canvas, "attentionAlert");
         var card = Widgets.Panel(alert, "Card", Palette.Panel, 56);
-        card.rect.Centered(0.5f, 0.5f, 900, 1000);
+        card.rect.Centered(0.5f, 0.5f, 900, 880);
 
         var icon = Widgets.Picture(card, "Icon", "attentionIcon");
         icon.gameObject.rect.Centered(0.5f, 0, 150, 150, 0, 130);
@@ -97,13 +97,13 @@ public static class EnterNameScene
         name.attentionTitle.gameObject.rect.Centered(0.5f, 0, 800, 90, 0, 265);
         name.attentionDesc = Widgets.Text(card, "attentionDesc", "", Palette.SmallSize + 4, Palette.Ink, HAlign.Center);
         name.attentionDesc.verticalAlign = VAlign.Middle;
-        name.attentionDesc.gameObject.rect.Box(60, 320, 780, 480);
+        name.attentionDesc.gameObject.rect.Box(60, 330, 780, 350);
 
         var decline = Widgets.Button(card, "OnCancel", " ", name.OnCancel, Palette.Lavender, Palette.SoftInk, Palette.BodySize, 58);
-        decline.gameObject.rect.Box(60, 840, 370, 116);
+        decline.gameObject.rect.Box(60, 714, 370, 116);
         name.declineText = decline.gameObject.GetComponentInChildren<Label>()!;
         var accept = Widgets.Button(card, "OnConfirmLanguage", " ", name.OnConfirmLanguage, Palette.Purple, Color32.White, Palette.BodySize, 58);
-        accept.gameObject.rect.Box(470, 840, 370, 116);
+        accept.gameObject.rect.Box(470, 714, 370, 116);
         name.acceptText = accept.gameObject.GetComponentInChildren<Label>()!;
         name.acceptText.style = FontStyle.Bold;
 

@@ -38,8 +38,9 @@ public static class HomeArt
         foreach (var (x, y, radius, alpha) in lights)
         {
             var c = new Vec2(r.X + r.W * x, r.Y + r.H * y);
-            p.FillCircle(c, r.W * radius, new Color32(255, 255, 255, alpha));
-            p.FillCircle(c, r.W * radius * 0.6f, new Color32(255, 255, 255, (byte)(alpha / 2)));
+            // Stacked faint discs make a light that is brightest in its middle.
+            for (var k = 0; k < 5; k++)
+                p.FillCircle(c, r.W * radius * (1 - k * 0.18f), new Color32(255, 255, 255, (byte)(alpha / 3)));
         }
     }
 

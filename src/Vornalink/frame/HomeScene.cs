@@ -134,10 +134,10 @@ public static class HomeScene
         {
             var key = Members[k];
             var button = Widgets.IconButton(card, key, key, manager.OnMember);
-            button.gameObject.rect.Box(left + k * (photo + gap), 96, photo, photo);
+            button.gameObject.rect.Box(left + k * (photo + gap), 84, photo, photo);
             var name = Widgets.Text(button.gameObject, "Name", key, Palette.TinySize, Color32.White, HAlign.Center);
             name.wrap = false;
-            name.gameObject.rect.Box(-20, photo + 10, photo + 40, 44);
+            name.gameObject.rect.Box(-20, photo + 38, photo + 40, 44);
         }
     }
 }
