@@ -124,7 +124,7 @@ public static class HomeScene
     {
         var card = Widgets.Panel(canvas, "Members", new Color32(255, 255, 255, 56), 48);
         card.GetComponent<Image>()!.raycastTarget = false;
-        card.rect.Centered(0.5f, 0, 1000, 330, 0, 1540);
+        card.rect.Centered(0.5f, 0, 1000, 300, 0, 1540);
         var title = Widgets.Text(card, "Group", "Nuvo", Palette.SmallSize, Color32.White, style: FontStyle.Bold);
         title.wrap = false;
         title.gameObject.rect.Box(40, 26, 600, 50);
@@ -134,10 +134,10 @@ public static class HomeScene
         {
             var key = Members[k];
             var button = Widgets.IconButton(card, key, key, manager.OnMember);
-            button.gameObject.rect.Box(left + k * (photo + gap), 84, photo, photo);
-            var name = Widgets.Text(button.gameObject, "Name", key, Palette.TinySize, Color32.White, HAlign.Center);
+            button.gameObject.rect.Box(left + k * (photo + gap), 90, photo, photo);
+            var name = Widgets.Text(button.gameObject, "Name", key, Palette.TinySize, Color32.White, HAlign.Center, FontStyle.Bold);
             name.wrap = false;
-            name.gameObject.rect.Box(-20, photo + 38, photo + 40, 44);
+            name.gameObject.rect.Box(-20, photo + 12, photo + 40, 44);
         }
     }
 }
