@@ -182,8 +182,11 @@ public class StoryScreenTests : IDisposable
         Assert.True(Shown(game, level, StoryManager.StartButton));
 
         game.Wait(TimeSpan.FromSeconds(1.1), frameSeconds: 0.05);
-        Assert.NotNull(game.Engine.FindWithTag("Alert"));
         Assert.Contains(popUp, game.Texts);
+        // The timer that watched the old moment was stopped: that moment passing brings no second pop-up.
+        game.AdvanceClock(TimeSpan.FromSeconds(secondsLeft + 1));
+        game.Wait(TimeSpan.FromSeconds(1.1), frameSeconds: 0.05);
+        Assert.Single(game.Engine.FindAllWithTag("Alert"));
         var delivered = game.ReadSave()!;
         Assert.True(delivered.storyAlertShown);
         Assert.Equal(hearts - cost, delivered.hearts);
