@@ -60,8 +60,8 @@ public static class ChapterArt
     {
         var center = r.Center;
         var radius = Math.Min(r.W, r.H) / 2;
-        for (var k = 10; k >= 1; k--)
-            p.FillCircle(center, radius * k / 10, new Color32(255, 244, 214, (byte)(22 + (10 - k) * 3)));
+        for (var k = 24; k >= 1; k--)
+            p.FillCircle(center, radius * k / 24, new Color32(255, 244, 214, 12));
         p.FillCircle(center, radius * 0.72f, new Color32(255, 255, 255, 70));
         p.FillRoundedRect(new RectF(r.X + r.W * 0.2f, r.Bottom - r.H * 0.2f, r.W * 0.6f, r.H * 0.13f), r.H * 0.06f, new Color32(92, 54, 120, 210));
     }

@@ -9,7 +9,7 @@ public static partial class ChapterBackgrounds
     {
         s.Gradient(0, 0, 1, 0.6f, C(10, 14, 38), C(42, 30, 70));
         s.Stars(110, 0.02f, 0.48f, 5);
-        s.Glow(0.8f, 0.12f, 0.14f, C(255, 250, 220, 70), 4);
+        s.Glow(0.8f, 0.12f, 0.14f, C(255, 250, 220, 70));
         s.Circle(0.8f, 0.12f, 0.055f, C(250, 246, 220));
         s.Circle(0.78f, 0.11f, 0.012f, C(230, 226, 200));
         // The tree line, two rows deep.
@@ -17,7 +17,7 @@ public static partial class ChapterBackgrounds
         for (var k = 0; k < 9; k++) s.Pine(k * 0.13f + 0.03f, 0.62f, 0.22f + 0.08f * Sketch.Noise(k, 22), C(12, 16, 28));
         s.Gradient(0, 0.6f, 1, 0.4f, C(30, 24, 30), C(10, 8, 12));
         // Firelight on the ground, the logs, the flames and the sparks.
-        s.Glow(0.5f, 0.74f, 0.6f, C(255, 140, 50, 150), 8);
+        s.Glow(0.5f, 0.74f, 0.6f, C(255, 140, 50, 120), 24);
         s.Round(0.04f, 0.8f, 0.26f, 0.04f, 0.02f, C(70, 44, 30));
         s.Round(0.7f, 0.8f, 0.26f, 0.04f, 0.02f, C(70, 44, 30));
         s.Line(0.4f, 0.78f, 0.6f, 0.74f, 0.03f, C(90, 56, 36));
@@ -89,7 +89,7 @@ public static partial class ChapterBackgrounds
         s.Triangle(0.5f, 0.3f, 0.58f, 0.8f, 0.64f, 0.8f, C(170, 110, 66));
         // The lantern at the top, warming everything.
         s.Line(0.5f, 0.02f, 0.5f, 0.14f, 0.004f, C(60, 50, 40));
-        s.Glow(0.5f, 0.17f, 0.5f, C(255, 210, 130, 130), 7);
+        s.Glow(0.5f, 0.17f, 0.5f, C(255, 210, 130, 130));
         s.Round(0.475f, 0.14f, 0.05f, 0.055f, 0.01f, C(255, 220, 150));
         s.Rect(0.47f, 0.135f, 0.06f, 0.01f, C(60, 50, 40));
         // Floor, sleeping bags and a backpack.
@@ -122,7 +122,7 @@ public static partial class ChapterBackgrounds
             {
                 var f = k / 18f;
                 var y = top + 0.06f * 4 * f * (1 - f);
-                s.Glow(f, y, 0.02f, C(255, 220, 120, 150), 3);
+                s.Glow(f, y, 0.02f, C(255, 220, 120, 150));
                 s.Circle(f, y, 0.006f, C(255, 240, 180));
             }
         }

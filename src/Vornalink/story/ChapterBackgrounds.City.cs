@@ -74,7 +74,7 @@ public static partial class ChapterBackgrounds
         // Wooden floor, a rug, the sofa and a plant.
         s.Gradient(0, 0.68f, 1, 0.32f, C(200, 152, 112), C(156, 114, 84));
         for (var k = 1; k < 6; k++) s.Line(0, 0.68f + k * 0.055f, 1, 0.68f + k * 0.055f, 0.002f, C(140, 100, 72));
-        s.Quad(0.1f, 0.42f, 0.48f, 0.42f, 0.58f, 0.9f, -0.1f, 0.9f, C(255, 246, 220, 45));
+        s.Quad(0.1f, 0.42f, 0.48f, 0.42f, 0.58f, 0.9f, -0.1f, 0.9f, C(255, 246, 220, 28));
         s.Round(0.14f, 0.8f, 0.6f, 0.09f, 0.05f, C(200, 130, 150));
         s.Round(0.18f, 0.815f, 0.52f, 0.06f, 0.04f, C(226, 166, 180));
         s.Round(0.0f, 0.6f, 0.36f, 0.12f, 0.03f, C(130, 150, 196));
@@ -106,7 +106,7 @@ public static partial class ChapterBackgrounds
             var x = 0.14f + k * 0.24f;
             s.Line(x, 0, x, 0.06f, 0.003f, C(80, 70, 60));
             s.Quad(x - 0.035f, 0.06f, x + 0.035f, 0.06f, x + 0.06f, 0.085f, x - 0.06f, 0.085f, C(240, 150, 80));
-            s.Glow(x, 0.09f, 0.14f, C(255, 230, 170, 110), 4);
+            s.Glow(x, 0.09f, 0.14f, C(255, 230, 170, 110));
         }
         // Tiled floor.
         s.Gradient(0, 0.58f, 1, 0.42f, C(214, 204, 192), C(176, 164, 152));
@@ -138,7 +138,7 @@ public static partial class ChapterBackgrounds
         s.Gradient(0, 0.06f, 1, 0.58f, C(206, 220, 234), C(164, 182, 202));
         // In the mirror: the room once more, fainter.
         s.Gradient(0, 0.5f, 1, 0.14f, C(190, 160, 130, 120), C(170, 130, 100, 140));
-        for (var k = 0; k < 5; k++) s.Glow(0.1f + k * 0.2f, 0.12f, 0.06f, C(255, 255, 255, 140), 3);
+        for (var k = 0; k < 5; k++) s.Glow(0.1f + k * 0.2f, 0.12f, 0.06f, C(255, 255, 255, 140));
         // Streaks of light across the glass, and the joins between the panes.
         s.Quad(0.12f, 0.06f, 0.22f, 0.06f, 0.08f, 0.64f, -0.02f, 0.64f, C(255, 255, 255, 60));
         s.Quad(0.6f, 0.06f, 0.64f, 0.06f, 0.5f, 0.64f, 0.46f, 0.64f, C(255, 255, 255, 46));
@@ -185,7 +185,7 @@ public static partial class ChapterBackgrounds
             var x = 0.1f + k * 0.2f;
             var drop = 0.05f + 0.03f * (k % 2);
             s.Line(x, 0, x, drop, 0.002f, C(30, 20, 16));
-            s.Glow(x, drop + 0.01f, 0.12f, C(255, 200, 120, 120), 4);
+            s.Glow(x, drop + 0.01f, 0.12f, C(255, 200, 120, 120));
             s.Circle(x, drop + 0.01f, 0.014f, C(255, 230, 170));
         }
         // The counter with the machine and two cups.
@@ -229,7 +229,7 @@ public static partial class ChapterBackgrounds
         // Dashboard, with the glow of the screen lying on it.
         s.Round(-0.05f, 0.54f, 1.1f, 0.5f, 0.12f, C(34, 30, 40));
         s.Gradient(0, 0.6f, 1, 0.4f, C(28, 26, 34), C(10, 10, 14));
-        s.Quad(0.25f, 0.54f, 0.75f, 0.54f, 0.9f, 0.6f, 0.1f, 0.6f, C(180, 190, 255, 26));
+        s.Quad(0.3f, 0.56f, 0.7f, 0.56f, 0.8f, 0.6f, 0.2f, 0.6f, C(180, 190, 255, 14));
         s.Round(0.44f, 0.63f, 0.18f, 0.04f, 0.008f, C(20, 18, 22));
         s.Text("98.4 FM", 0.53f, 0.65f, 0.03f, C(255, 180, 90));
         s.Circle(0.47f, 0.7f, 0.018f, C(60, 56, 66));
@@ -239,9 +239,11 @@ public static partial class ChapterBackgrounds
         s.Ring(0.18f, 0.66f, 0.04f, 0.004f, C(90, 200, 255));
         s.Circle(0.3f, 0.66f, 0.035f, C(20, 40, 60));
         s.Ring(0.3f, 0.66f, 0.035f, 0.004f, C(90, 200, 255));
-        s.Ring(0.24f, 0.78f, 0.22f, 0.035f, C(16, 16, 20));
-        s.Line(0.06f, 0.8f, 0.42f, 0.8f, 0.03f, C(16, 16, 20));
-        s.Circle(0.24f, 0.8f, 0.06f, C(24, 22, 28));
+        s.Ring(0.24f, 0.78f, 0.22f, 0.035f, C(48, 46, 56));
+        s.Ring(0.24f, 0.78f, 0.205f, 0.006f, C(80, 78, 92));
+        s.Line(0.06f, 0.8f, 0.42f, 0.8f, 0.03f, C(48, 46, 56));
+        s.Circle(0.24f, 0.8f, 0.06f, C(58, 56, 66));
+        s.Circle(0.24f, 0.8f, 0.025f, C(179, 125, 193));
     }
 
     /// <summary>The drive-in at night: the big screen, the projector's beam, rows of cars with their lights low.</summary>

@@ -59,7 +59,7 @@ public static partial class ChapterBackgrounds
                 s.Rect(x + 0.02f, y + 0.026f, 0.09f, 0.004f, C(50, 40, 80));
             }
         s.Line(0, 0.075f, 1, 0.075f, 0.008f, C(230, 90, 200, 200));
-        s.Glow(0.5f, 0.075f, 0.5f, C(230, 90, 200, 60));
+        s.Glow(0.5f, 0.075f, 0.3f, C(230, 90, 200, 40));
         s.Gradient(0, 0.62f, 1, 0.38f, C(44, 32, 40), C(16, 12, 18));
 
         // Speakers either side of the screen.
@@ -92,7 +92,7 @@ public static partial class ChapterBackgrounds
             s.Circle(x, 0.589f, 0.003f, k % 3 == 0 ? C(120, 255, 140) : C(255, 170, 60));
         }
         // A warm desk lamp in the corner.
-        s.Glow(0.9f, 0.56f, 0.35f, C(255, 190, 120, 90));
+        s.Glow(0.9f, 0.56f, 0.25f, C(255, 190, 120, 70));
         s.Line(0.9f, 0.58f, 0.92f, 0.5f, 0.008f, C(40, 36, 44));
         s.Triangle(0.89f, 0.5f, 0.95f, 0.5f, 0.92f, 0.47f, C(60, 54, 66));
     }
@@ -116,7 +116,7 @@ public static partial class ChapterBackgrounds
         s.Text("CORVANE", 0.5f, 0.29f, 0.085f, C(92, 54, 120));
         s.Text("ENTERTAINMENT", 0.5f, 0.325f, 0.035f, C(140, 110, 160), FontStyle.Regular);
         // Ceiling lights.
-        for (var k = 0; k < 5; k++) s.Glow(0.1f + k * 0.2f, 0.03f, 0.07f, C(255, 250, 230, 200), 4);
+        for (var k = 0; k < 5; k++) s.Glow(0.1f + k * 0.2f, 0.03f, 0.06f, C(255, 250, 230, 110));
         // Marble floor with its shine.
         s.Gradient(0, 0.64f, 1, 0.36f, C(206, 200, 216), C(150, 144, 168));
         for (var k = 0; k < 7; k++) s.Line(0.5f + (k - 3) * 0.05f, 0.64f, 0.5f + (k - 3) * 0.3f, 1, 0.003f, C(255, 255, 255, 80));
@@ -162,7 +162,7 @@ public static partial class ChapterBackgrounds
             var y = t * d;
             var half = 0.2f * (1 - d) + 0.03f;
             s.Quad(0.5f - half, y, 0.5f + half, y, 0.5f + half * 0.8f, y + 0.012f * (1 - d) + 0.003f, 0.5f - half * 0.8f, y + 0.012f * (1 - d) + 0.003f, C(255, 255, 250));
-            s.Glow(0.5f, y + 0.01f, half * 1.2f, C(255, 255, 240, 70), 3);
+            s.Glow(0.5f, y + 0.01f, half * 1.2f, C(255, 255, 240, 45));
         }
         // Doors on both sides, each nearer one larger.
         Door(s, 0.05f, 0.2f, 0.1f, 0.9f, 0.8f, true);

@@ -21,7 +21,7 @@ public sealed partial class ChapterManager
     {
         routeAlertTitle.text = route;
         routeAlertDesc.text = GetSelectRouteTranslation(route);
-        routeAlertPhoto.SetSprite(route);
+        routeAlertPhoto.SetSprite(route + "VN");
         selectRouteAlertObj.SetActive(true);
     }
 

@@ -90,9 +90,10 @@ public static class ChapterScreen
 
     private static void BuildResponses(GameObject canvas, ChapterManager manager)
     {
-        // Stacked above the middle, so the picture below them still takes the tap that goes on.
+        // Stacked just above the text box, over the speaker's shoulders rather than the face;
+        // the picture above them still takes the tap that goes on.
         var panel = new GameObject("UserResponses", canvas);
-        panel.rect.Centered(0.5f, 0.38f, 920, 360);
+        panel.rect.BottomBand(530, 360, 80, 80);
         manager.userResponses = panel;
         manager.response1 = AnswerButton(panel, nameof(ChapterManager.OnResponse1), 0, manager.OnResponse1);
         manager.response2 = AnswerButton(panel, nameof(ChapterManager.OnResponse2), 200, manager.OnResponse2);
@@ -103,7 +104,7 @@ public static class ChapterScreen
     private static Label AnswerButton(GameObject panel, string name, float y, Action onClick)
     {
         var button = Widgets.Button(panel, name, " ", onClick, AnswerColor, Palette.DeepPurple, Palette.BodySize * 0.9f, 48);
-        button.gameObject.rect.Box(0, y, 920, 160);
+        button.gameObject.rect.TopBand(y, 160);
         var label = button.gameObject.Find("Text")!.GetComponent<Label>()!;
         label.style = FontStyle.Bold;
         return label;
@@ -125,8 +126,8 @@ public static class ChapterScreen
             var x = lastAlone ? (980 - cardW) / 2 : 45 + (k % 2) * (cardW + gap);
             var card = Widgets.Button(panel, key, "", manager.OnRouteChoice, Palette.Lavender, Palette.Ink, radius: 40);
             card.gameObject.rect.Box(x, top + row * (cardH + gap), cardW, cardH);
-            var photo = Widgets.Picture(card.gameObject, "Photo", key);
-            photo.gameObject.rect.Box(26, 30, 170, 170);
+            var photo = Widgets.Picture(card.gameObject, "Photo", key + "VN");
+            photo.gameObject.rect.Box(20, 20, 190, 210);
             var name = Widgets.Text(card.gameObject, "Name", key, Palette.BodySize, Palette.DeepPurple, style: FontStyle.Bold);
             name.verticalAlign = VAlign.Middle;
             name.wrap = false;
@@ -143,7 +144,7 @@ public static class ChapterScreen
         card.rect.Centered(0.5f, 0.45f, 860, 820);
 
         manager.routeAlertPhoto = Widgets.Picture(card, "Photo", null);
-        manager.routeAlertPhoto.gameObject.rect.Centered(0.5f, 0, 240, 240, 0, 170);
+        manager.routeAlertPhoto.gameObject.rect.Centered(0.5f, 0, 260, 260, 0, 170);
         manager.routeAlertTitle = Widgets.Text(card, "Title", "", Palette.TitleSize, Palette.DeepPurple, HAlign.Center, FontStyle.Bold);
         manager.routeAlertTitle.gameObject.rect.TopBand(320, 90, 40, 40);
         manager.routeAlertDesc = Widgets.Text(card, "Description", "", Palette.BodySize, Palette.Ink, HAlign.Center);

@@ -39,7 +39,7 @@ public readonly struct Sketch(IPainter painter, RectF rect)
         Quad(P(x0, y0), P(x1, y1), P(x2, y2), P(x3, y3), c);
 
     /// <summary>A soft light: circles of falling strength around a point.</summary>
-    public void Glow(float x, float y, float radius, Color32 c, int rings = 6)
+    public void Glow(float x, float y, float radius, Color32 c, int rings = 14)
     {
         for (var k = rings; k >= 1; k--)
             Circle(x, y, radius * k / rings, c.WithAlpha((byte)(c.A / rings)));
