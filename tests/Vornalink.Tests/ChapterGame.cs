@@ -48,12 +48,11 @@ public sealed class ChapterGame : IDisposable
         game.Boot();
         game.Frames();
         Assert.Equal("Enter Name", game.Scene);
-        // What the name screen does with the name: save it, then open the chapter the setup chose.
-        var save = game.ReadSave()!;
-        save.userName = name;
-        SaveFile.Write(SaveFile.PathIn(folder.Path), save);
-        game.Engine.LoadScene("Chapter");
+        Assert.True(game.Tap("-1"));
+        game.Type(name);
+        game.Submit();
         game.Frames();
+        Assert.Equal("Chapter", game.Scene);
         return chapterGame;
     }
 

@@ -142,16 +142,11 @@ public class ChapterSceneTests
     }
 
     [Fact]
-    public void TheChapterStopsTheAppsBackgroundMusic()
+    public void TheChapterStopsTheAppsBackgroundMusicAndPlaysItsOwn()
     {
         using var c = ChapterGame.Open(chapter: 4, level: 4);
-        var music = new Vornalink.Platform.GameObject("Music") { tag = "Music" };
-        c.Game.Engine.DontDestroyOnLoad(music);
-        var source = music.AddComponent<Vornalink.Platform.AudioSource>();
-        source.clip = new Vornalink.Platform.AudioClip("piece", 60, () => []);
-        source.Play();
-        c.Game.Engine.LoadScene("Chapter");
-        c.Game.Frames();
-        Assert.False(source.isPlaying);
+        Assert.Contains("bgMusic", c.Game.Played);
+        Assert.False(Vornalink.Frame.Sounds.Music(c.Game.Engine)!.IsPlaying());
+        Assert.True(c.Player.defaultMusic.isPlaying);
     }
 }

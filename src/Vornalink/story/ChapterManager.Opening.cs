@@ -1,3 +1,4 @@
+using Vornalink.Frame;
 using Vornalink.Platform;
 
 namespace Vornalink.Story;
@@ -13,7 +14,7 @@ public sealed partial class ChapterManager
     {
         language = Engine.Preferences.GetInt("language");
         // The chapter brings its own music; the app's background piece would play over it.
-        Engine.FindWithTag("Music")?.GetComponent<AudioSource>()?.Stop();
+        Sounds.Music(Engine)?.StopMusic();
         serializeData.Load();
         next.SetActive(false);
         chapterScenes = GetChapterScenes();

@@ -1,3 +1,4 @@
+using Vornalink.Frame;
 using Vornalink.Platform;
 
 namespace Vornalink.Story;
@@ -6,9 +7,6 @@ public sealed partial class ChapterManager
 {
     public static readonly Color32 NarrationColor = new(224, 224, 224, 255);
     public static readonly Color32 DialogueColor = new(255, 255, 255, 255);
-
-    private const string HiddenStart = "<color=#0000>";
-    private const string HiddenEnd = "</color>";
 
     /// <summary>Types <paramref name="s"/> out into <paramref name="label"/>, one letter every <see cref="LetterSeconds"/>.</summary>
     public void TypeText(string s, Label label)
@@ -22,14 +20,8 @@ public sealed partial class ChapterManager
     private IEnumerator<object?> Typing(string s, Label label)
     {
         typing = true;
-        // The letters still to come are laid out already, invisible, so the line never moves.
-        label.text = HiddenStart + s + HiddenEnd;
-        for (var i = 0; i < s.Length - 1; i++)
-        {
-            label.text = s[..(i + 1)] + HiddenStart + s[(i + 1)..] + HiddenEnd;
-            yield return letterWait;
-        }
-        label.text = s;
+        var reveal = Typewriter.Reveal(label, s, letterWait);
+        while (reveal.MoveNext()) yield return reveal.Current;
         typing = false;
         if (currentScene?.sceneType != SceneType.Item) next.SetActive(true);
     }
