@@ -116,7 +116,11 @@ public static partial class ChapterBackgrounds
         s.Text("CORVANE", 0.5f, 0.29f, 0.085f, C(92, 54, 120));
         s.Text("ENTERTAINMENT", 0.5f, 0.325f, 0.035f, C(140, 110, 160), FontStyle.Regular);
         // Ceiling lights.
-        for (var k = 0; k < 5; k++) s.Glow(0.1f + k * 0.2f, 0.03f, 0.06f, C(255, 250, 230, 110));
+        for (var k = 0; k < 5; k++)
+        {
+            s.Glow(0.1f + k * 0.2f, 0.03f, 0.05f, C(255, 250, 230, 70));
+            s.Circle(0.1f + k * 0.2f, 0.03f, 0.012f, C(255, 252, 240));
+        }
         // Marble floor with its shine.
         s.Gradient(0, 0.64f, 1, 0.36f, C(206, 200, 216), C(150, 144, 168));
         for (var k = 0; k < 7; k++) s.Line(0.5f + (k - 3) * 0.05f, 0.64f, 0.5f + (k - 3) * 0.3f, 1, 0.003f, C(255, 255, 255, 80));

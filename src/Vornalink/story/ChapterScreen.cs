@@ -1,4 +1,5 @@
 using Vornalink.Frame;
+using Vornalink.Localisation;
 using Vornalink.Platform;
 
 namespace Vornalink.Story;
@@ -14,7 +15,7 @@ public static class ChapterScreen
     /// <summary>The members on the route panel, oldest to youngest, as the group lines up.</summary>
     public static readonly string[] RouteMembers = ["Ebbe", "Lumir", "Pavro", "Kestin", "Tavio", "Zorel", "Ravik"];
 
-    private static readonly Color32 BoxColor = new(22, 16, 34, 218);
+    private static readonly Color32 BoxColor = new(22, 16, 34, 236);
     private static readonly Color32 AnswerColor = new(255, 255, 255, 236);
 
     public static void Build(Engine engine)
@@ -84,6 +85,7 @@ public static class ChapterScreen
         manager.itemImg.gameObject.rect.Fill(110, 90, 110, 130);
         var hint = Widgets.Text(card, "Hint", "Tap to pick it up", Palette.SmallSize, Color32.White, HAlign.Center, FontStyle.Bold);
         hint.gameObject.rect.BottomBand(36, 60);
+        hint.gameObject.AddComponent<TranslateUI>();
         manager.item = card;
         card.SetActive(false);
     }
@@ -116,6 +118,7 @@ public static class ChapterScreen
         panel.rect.Centered(0.5f, 0.4f, 980, 1180);
         var title = Widgets.Text(panel, "Title", "Choose your partner", Palette.TitleSize * 0.9f, Color32.White, HAlign.Center, FontStyle.Bold);
         title.gameObject.rect.TopBand(50, 90);
+        title.gameObject.AddComponent<TranslateUI>();
 
         const float cardW = 430, cardH = 230, gap = 30, top = 170;
         for (var k = 0; k < RouteMembers.Length; k++)
@@ -154,6 +157,8 @@ public static class ChapterScreen
         yes.gameObject.rect.Box(440, 640, 360, 130);
         var no = Widgets.Button(card, nameof(ChapterManager.DeactivateRouteAlert), "Cancel", manager.DeactivateRouteAlert, Palette.Lavender, Palette.DeepPurple);
         no.gameObject.rect.Box(60, 640, 360, 130);
+        yes.gameObject.Find("Text")!.AddComponent<TranslateUI>();
+        no.gameObject.Find("Text")!.AddComponent<TranslateUI>();
 
         manager.selectRouteAlertObj = dimmer;
         dimmer.SetActive(false);
