@@ -61,6 +61,30 @@ public class ChapterRouteTests
     }
 
     [Fact]
+    public void TheMemberChosenAtTheCampOutSpeaksInTheNextChapter()
+    {
+        using var c = ChapterGame.Open(chapter: 25, level: 25);
+        c.PlayToEnd(partner: "Zorel");
+        var save = c.Game.ReadSave()!;
+        Assert.Equal(("Zorel", 26), (save.route, save.storyLevel));
+
+        // The hunt opens after its wait; the Story screen then starts it.
+        c.Game.AdvanceClock(TimeSpan.FromMinutes(91));
+        c.Game.Wait(TimeSpan.FromSeconds(2), frameSeconds: 0.05);
+        ChapterManager.chapter = 26;
+        c.Game.Engine.LoadScene("Chapter");
+        c.Game.Frames();
+        c.PlayTo(1);
+        c.Complete();
+        Assert.Contains("Zorel", c.Game.Texts);
+        Assert.Contains("ZorelVN", c.Game.Sprites);
+        Assert.Equal("Okay. Clue one. Find something that is older than all of us put together", c.Line);
+        c.PlayTo(6);
+        c.Complete();
+        Assert.StartsWith("Zorel ticks the first clue off", c.Line);
+    }
+
+    [Fact]
     public void OnAReplayAMemberButtonGoesOnAtOnceWithTheSavedRoute()
     {
         using var c = AtTheRouteChoice(level: 28, route: "Kestin");
