@@ -1,0 +1,100 @@
+using System.Globalization;
+
+namespace Vornalink.Desktop;
+
+/// <summary>
+/// What the program was asked to do on its command line: where the player's data lives, and for
+/// walkthroughs and checks a number of frames, a screenshot to write and a script of taps to play.
+/// </summary>
+public sealed class DesktopOptions
+{
+    public const string Usage =
+        "usage: vornalink3 [--data-dir DIR] [--screenshot FILE --frames N] [--input-script FILE]";
+
+    public string? DataDirOption { get; private init; }
+    public string? ScreenshotPath { get; private init; }
+    public int? Frames { get; private init; }
+    public string? InputScriptPath { get; private init; }
+    public bool ShowHelp { get; private init; }
+
+    /// <summary>Reads the arguments; an unknown option or a missing value gives the reason in <paramref name="error"/>.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        string? dataDir = null, screenshot = null, script = null;
+        int? frames = null;
+        var help = false;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count) return args[++i];
+                return null;
+            }
+            switch (arg)
+            {
+                case "--data-dir":
+                    dataDir = Value();
+                    if (string.IsNullOrEmpty(dataDir)) { error = "--data-dir needs a folder"; return null; }
+                    break;
+                case "--screenshot":
+                    screenshot = Value();
+                    if (string.IsNullOrEmpty(screenshot)) { error = "--screenshot needs a file name"; return null; }
+                    break;
+                case "--frames":
+                    var text = Value();
+                    if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
+                    {
+                        error = $"--frames needs a whole number of at least 1, not '{text}'";
+                        return null;
+                    }
+                    frames = n;
+                    break;
+                case "--input-script":
+                    script = Value();
+                    if (string.IsNullOrEmpty(script)) { error = "--input-script needs a file name"; return null; }
+                    break;
+                case "-h" or "--help":
+                    help = true;
+                    break;
+                default:
+                    error = $"unknown option '{arg}'";
+                    return null;
+            }
+        }
+        if (frames != null && screenshot == null)
+        {
+            error = "--frames goes with --screenshot";
+            return null;
+        }
+        if (screenshot != null && frames == null && script == null)
+        {
+            error = "--screenshot needs --frames N (or an --input-script to run first)";
+            return null;
+        }
+        return new DesktopOptions
+        {
+            DataDirOption = dataDir,
+            ScreenshotPath = screenshot,
+            Frames = frames,
+            InputScriptPath = script,
+            ShowHelp = help,
+        };
+    }
+
+    /// <summary>
+    /// The data folder: the option, else VORNALINK_DATA_DIR, else $XDG_DATA_HOME/vornalink3, else
+    /// ~/.local/share/vornalink3. An empty variable counts as unset, as the XDG rules say.
+    /// </summary>
+    public string DataDirectory(Func<string, string?> environment, string home)
+    {
+        if (!string.IsNullOrEmpty(DataDirOption)) return Path.GetFullPath(DataDirOption);
+        var own = environment("VORNALINK_DATA_DIR");
+        if (!string.IsNullOrEmpty(own)) return Path.GetFullPath(own);
+        var xdg = environment("XDG_DATA_HOME");
+        // A relative XDG_DATA_HOME is invalid by the XDG rules and is ignored.
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "vornalink3");
+        return Path.Combine(home, ".local", "share", "vornalink3");
+    }
+}
