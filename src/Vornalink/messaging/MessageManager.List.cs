@@ -149,7 +149,5 @@ public sealed partial class MessageManager
         else item.GetChild(0).GetComponent<Image>()!.SetSprite(chatId == 100 ? serializeData.route : ChatData.personNames[chatId]);
     }
 
-    public string GetTranslatedMessage(string message) => message;
-
     private static bool IsGroupChat(int chatId) => chatId > 8 && chatId != 100;
 }
