@@ -234,16 +234,18 @@ public class ProfileScreenTests : IDisposable
     }
 
     [Fact]
-    public void EveryBirthdayFallsUnderTheSignShownBesideIt()
+    public void EveryBirthdayFallsUnderItsSignAndIsTheDayTheChatbotCountsHisAgeFrom()
     {
         using var game = Profile("Ravik");
         var manager = Manager(game);
         Assert.Equal(HomeScene.Members, manager.dobs.Keys);
         foreach (var key in HomeScene.Members)
         {
-            var parts = manager.dobs[key].Split('/');
-            Assert.Equal(3, parts.Length);
-            Assert.Equal(SignOf(int.Parse(parts[0]), int.Parse(parts[1])), manager.signs[key]);
+            var born = DateTime.ParseExact(manager.dobs[key], "MM/dd/yy", System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal(SignOf(born.Month, born.Day), manager.signs[key]);
+            var thirtieth = born.AddYears(30);
+            Assert.Equal(30, ChatbotTables.GetAge(key, thirtieth));
+            Assert.Equal(29, ChatbotTables.GetAge(key, thirtieth.AddDays(-1)));
         }
     }
 
