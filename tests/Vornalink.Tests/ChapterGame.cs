@@ -89,19 +89,7 @@ public sealed class ChapterGame : IDisposable
     }
 
     /// <summary>One move of a player who takes answer 1, takes every item and picks <paramref name="partner"/>.</summary>
-    public void Step(string partner = "Ravik")
-    {
-        var buttons = Game.Buttons;
-        if (buttons.Contains(nameof(ChapterManager.OnYes))) TapButton(nameof(ChapterManager.OnYes));
-        else if (buttons.Contains(partner)) TapButton(partner);
-        else if (buttons.Contains(nameof(ChapterManager.OnItem)))
-        {
-            Complete();
-            TapButton(nameof(ChapterManager.OnItem));
-        }
-        else if (buttons.Contains(nameof(ChapterManager.OnResponse1))) TapButton(nameof(ChapterManager.OnResponse1));
-        else Tap();
-    }
+    public void Step(string partner = "Ravik") => ChapterMoves.Step(Game, partner);
 
     /// <summary>Plays until the chapter screen is left; fails when it never is.</summary>
     public void PlayToEnd(string partner = "Ravik")
