@@ -26,11 +26,7 @@ public sealed partial class SettingsManager
             return;
         }
         // The warning speaks the language being chosen, before anything is stored.
-        var texts = TranslationLookup.AttentionAlert(language);
-        attentionTitle.text = texts.title;
-        attentionDesc.text = texts.description;
-        acceptText.text = texts.accept;
-        declineText.text = texts.decline;
+        TranslationLookup.AttentionAlert(language).ShowIn(attentionTitle, attentionDesc, acceptText, declineText);
         attentionAlert.SetActive(true);
     }
 
