@@ -49,7 +49,13 @@ public static class MemberArt
     }
 
     public static string Initials(string key) =>
-        key == "Corvane Company News" ? "CN" : key == "HadrelPD" ? "PD" : key[..Math.Min(2, key.Length)].ToUpperInvariant()[..1] + (key.Length > 1 ? key[1..2] : "");
+        key switch
+        {
+            "Corvane Company News" => "CN",
+            "HadrelPD" => "PD",
+            "" => "?",
+            _ => key[..Math.Min(2, key.Length)],
+        };
 
     /// <summary>A round photo filling the largest circle of the rectangle.</summary>
     public static void DrawPhoto(IPainter p, RectF r, string key, bool ring = false)
@@ -70,7 +76,7 @@ public static class MemberArt
         }
         var hair = Hair.TryGetValue(key, out var h) ? h : new Color32(60, 50, 50);
         // Shoulders, then the head with its hair.
-        p.FillCircle(new Vec2(center.X, center.Y + inner * 0.95f), inner * 0.62f, accent);
+        p.FillRoundedRect(new RectF(center.X - inner * 0.46f, center.Y + inner * 0.36f, inner * 0.92f, inner * 0.52f), inner * 0.24f, accent);
         p.FillCircle(new Vec2(center.X, center.Y - inner * 0.12f), inner * 0.36f, hair);
         p.FillCircle(new Vec2(center.X, center.Y - inner * 0.02f), inner * 0.30f, new Color32(255, 224, 200));
         p.FillRect(new RectF(center.X - inner * 0.30f, center.Y - inner * 0.32f, inner * 0.60f, inner * 0.14f), hair);

@@ -23,6 +23,9 @@ public sealed class StatusBar : Component
         Refresh();
     }
 
+    // Whatever the screen put in its top band, the status bar stays on top of it.
+    protected internal override void Start() => gameObject.SetParent(gameObject.parent);
+
     protected internal override void Update() => Refresh();
 
     private void Refresh()

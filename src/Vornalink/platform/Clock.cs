@@ -11,7 +11,9 @@ public interface IClock
 public sealed class SystemClock : IClock
 {
     public TimeSpan Offset { get; set; }
+#pragma warning disable RS0030 // the one place that reads the wall clock
     public DateTime Now => DateTime.SpecifyKind(DateTime.Now + Offset, DateTimeKind.Local);
+#pragma warning restore RS0030
 }
 
 /// <summary>
