@@ -246,6 +246,52 @@ public class ChatScreenTests : IDisposable
         Assert.Equal(new Color32(179, 125, 193), chat.slowerCircle.color);
     }
 
+    // level played (and so the chat), theme
+    [Theory]
+    [InlineData(7, "Ravik")]
+    [InlineData(9, "Ebberan")]
+    public void AMemberThemeRecoloursEveryChatGroupChatsIncluded(int level, string theme)
+    {
+        using var game = ChatDriver.AtLevel(folder, level);
+        var save = game.ReadSave()!;
+        save.theme = theme;
+        SaveFile.Write(SaveFile.PathIn(folder.Path), save);
+        var chatId = StoryLevels.Row(level)!.ChatId;
+        ChatDriver.Open(game, chatId + " 0");
+        ChatDriver.Fastest(game);
+        ChatDriver.PlayToEnd(game);
+        var chat = ChatDriver.Chat(game)!;
+        var member = chat.content.Children.First(r => r.name == "MemberRow");
+        var player = chat.content.Children.First(r => r.name == "PlayerRow");
+        Assert.Equal(ThemeColors.tertiaryColors[theme], member.GetChild(1).GetChild(1).GetComponent<Image>()!.color);
+        Assert.Equal(ThemeColors.primaryColors[theme], player.GetChild(0).GetChild(1).GetComponent<Image>()!.color);
+        Assert.Equal(Color32.White, member.GetChild(1).GetChild(1).GetComponentInChildren<Label>()!.color);
+        Assert.Equal(Color32.White, player.GetChild(0).GetChild(1).GetComponentInChildren<Label>()!.color);
+        Assert.Equal(Color32.White, chat.content.Children.Last().GetChild(1).GetComponent<Label>()!.color);
+        Assert.Equal(ThemeColors.secondaryColors[theme], chat.topPanel.color);
+        Assert.Equal(ThemeColors.primaryColors[theme], chat.sendMessageImg.color);
+        Assert.Equal(ThemeColors.primaryColors[theme], chat.fasterCircle.color);
+        Assert.Equal(theme + "BG", chat.bg.sprite?.name);
+    }
+
+    [Fact]
+    public void AnOptionShowsInTheLanguageTheChatOpenedWithAndIsStoredInEnglish()
+    {
+        using var game = ChatDriver.AtLevel(folder, 16);
+        game.Engine.Preferences.SetInt("language", 0);
+        Chat.chatId = 3;
+        Chat.convo = [new Convo(null, null, true, ["Cancel"], false, false, null)];
+        game.Engine.LoadScene("Chat Room");
+        game.Frames();
+        // A language chosen meanwhile shows from the next opening on.
+        game.Engine.Preferences.SetInt("language", 2);
+        Assert.True(game.Tap("SetResponses"));
+        Assert.True(game.TapText("Cancelar"));
+        var chat = ChatDriver.Chat(game)!;
+        Assert.Equal("player: Cancelar", Signature(Row(chat, 1)));
+        Assert.Equal("***userCancel", chat.messageThread[^2]);
+    }
+
     [Fact]
     public void PressingBackTwiceBeforeTheListLoadsMovesTheSeasonOnOnce()
     {

@@ -35,8 +35,6 @@ public sealed partial class Chat : Component
     }
 
     public SerializeData serializeData = null!;
-    /// <summary>The interface language, read once when the screen opens.</summary>
-    public int language;
 
     public Func<GameObject, GameObject> lmessageHl = null!, rmessageHl = null!, typingHl = null!, stickerHl = null!, endOfConvo = null!;
     public GameObject content = null!;
@@ -64,7 +62,7 @@ public sealed partial class Chat : Component
     {
         language = Engine.Preferences.GetInt("language");
         serializeData.Load();
-        Engine.FindWithTag("Music")?.GetComponent<AudioSource>()?.Stop();
+        Sounds.Music(Engine)?.StopMusic();
         scrollListOgPos = scrollList.gameObject.rect.offsetMin;
         scrollListOgMax = scrollList.gameObject.rect.offsetMax;
 
@@ -103,8 +101,6 @@ public sealed partial class Chat : Component
     {
         if (Engine.Input.backPressed) UpdateStory();
     }
-
-    public static string GetTranslatedMessage(string message) => message;
 
     public void SetMessageThread() =>
         messageThread = serializeData.messageThreads.TryGetValue(chatId, out var thread) ? thread : [];

@@ -25,8 +25,7 @@ public sealed partial class MessageManager
 
     protected internal override void Start()
     {
-        var music = Engine.FindWithTag("Music")?.GetComponent<AudioSource>();
-        if (music is { isPlaying: false }) music.Play();
+        Sounds.ResumeMusic(Engine);
         serializeData.Load();
 
         var ids = SortMessages();
@@ -148,8 +147,6 @@ public sealed partial class MessageManager
         }
         else item.GetChild(0).GetComponent<Image>()!.SetSprite(chatId == 100 ? serializeData.route : ChatData.personNames[chatId]);
     }
-
-    public string GetTranslatedMessage(string message) => message;
 
     private static bool IsGroupChat(int chatId) => chatId > 8 && chatId != 100;
 }
