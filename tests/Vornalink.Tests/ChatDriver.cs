@@ -89,6 +89,7 @@ public static class ChatDriver
             else game.Wait(TimeSpan.FromSeconds(0.5), 0.5);
         }
         Assert.True(chat.convoOver, "the conversation did not reach its end");
-        game.Frames();
+        // Time for the rows to glide up to the end row.
+        game.Wait(TimeSpan.FromSeconds(0.6), 0.1);
     }
 }

@@ -52,7 +52,7 @@ public static class ChatScene
 
         chat.content = Widgets.Scroll(canvas, "ScrollList", out var scroll, spacing: 26);
         chat.content.GetComponent<LayoutGroup>()!.Padding(28, 16, 28, 44);
-        scroll.followEnd = true;
+        scroll.gameObject.AddComponent<FollowNewest>();
         scroll.gameObject.rect.Fill(0, ChatTop, 0, BottomBarHeight);
         chat.scrollList = scroll;
 
