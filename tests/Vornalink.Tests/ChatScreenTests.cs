@@ -167,6 +167,34 @@ public class ChatScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheChatFollowsTheNewestLineUntilThePlayerScrollsBackToRead()
+    {
+        using var game = ChatDriver.AtLevel(folder, 3);
+        ChatDriver.Open(game, "9 0");
+        ChatDriver.Fastest(game);
+        var scroll = ChatDriver.Chat(game)!.scrollList;
+        game.Wait(TimeSpan.FromSeconds(6), 0.05);
+        Assert.True(scroll.MaxOffset > 0);
+        Assert.Equal(scroll.MaxOffset, scroll.offset, 1f);
+
+        void Wheel(float notches)
+        {
+            game.Engine.Input.pointer = new Vec2(540, 900);
+            game.Engine.Input.wheel = notches;
+            game.Frames();
+        }
+        Wheel(3);
+        var readingAt = scroll.offset;
+        game.Wait(TimeSpan.FromSeconds(3), 0.05);
+        Assert.True(scroll.MaxOffset > readingAt + 300);
+        Assert.Equal(readingAt, scroll.offset);
+
+        Wheel(-100);
+        game.Wait(TimeSpan.FromSeconds(3), 0.05);
+        Assert.Equal(scroll.MaxOffset, scroll.offset, 1f);
+    }
+
+    [Fact]
     public void StoredLinesOfEveryFormAreRestoredSilentlyWithTheTimeTheChatOpened()
     {
         using var game = ChatDriver.AtLevel(folder, 14);
