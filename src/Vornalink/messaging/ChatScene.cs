@@ -1,4 +1,5 @@
 using Vornalink.Frame;
+using Vornalink.Localisation;
 using Vornalink.Platform;
 
 namespace Vornalink.Messaging;
@@ -91,6 +92,7 @@ public static class ChatScene
         chat.slowerObj = SpeedButton(bar, "OnSlower", "–", chat.OnSlower, 40, out chat.slowerCircle, out chat.slowerText);
         chat.speedText = Widgets.Text(bar, "SpeedText", "speed x1", Palette.SmallSize, ControlInk, HAlign.Center);
         chat.speedText.verticalAlign = VAlign.Middle;
+        chat.speedText.gameObject.AddComponent<TranslateUI>();
         chat.speedText.gameObject.rect.Box(150, 50, 240, 100);
         chat.fasterObj = SpeedButton(bar, "OnFaster", "+", chat.OnFaster, 400, out chat.fasterCircle, out chat.fasterText);
 
@@ -105,6 +107,7 @@ public static class ChatScene
         var field = Widgets.Input(bar, "ChatbotInput", "Say something...");
         field.gameObject.rect.Box(40, 40, 840, 120);
         chat.inputfieldImg = field.gameObject.GetComponent<Image>()!;
+        field.placeholder!.gameObject.AddComponent<TranslateUI>();
     }
 
     private static GameObject SpeedButton(GameObject bar, string name, string sign, Action handler, float x, out Image circle, out Label text)
@@ -128,6 +131,7 @@ public static class ChatScene
         var caption = Widgets.Text(pill, "Text", "Reply", Palette.BodySize, ink, HAlign.Left, FontStyle.Bold);
         caption.verticalAlign = VAlign.Middle;
         caption.gameObject.rect.Fill(64, 0, 140, 0);
+        caption.gameObject.AddComponent<TranslateUI>();
         var arrow = Widgets.Picture(pill, "Arrow", "sendArrow", ink);
         arrow.gameObject.rect.Box(340, 14, 92, 92);
         return pill.GetComponent<Image>()!;
