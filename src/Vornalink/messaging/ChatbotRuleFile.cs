@@ -24,25 +24,10 @@ public static class ChatbotRuleFile
     public static List<ChatbotRule> Parse(string fileName, string text, ContentDiagnostics diagnostics)
     {
         var rules = new List<ChatbotRule>();
-        var versionSeen = false;
         Block? block = null;
         var expected = 0;
-        var rows = text.Split('\n');
-
-        for (var i = 0; i < rows.Length; i++)
+        foreach (var (lineNumber, row) in ContentRows.Read(fileName, text, VersionLine, diagnostics))
         {
-            var row = rows[i].EndsWith('\r') ? rows[i][..^1] : rows[i];
-            var lineNumber = i + 1;
-            if (row.Trim().Length == 0 || row.StartsWith('#')) continue;
-
-            if (!versionSeen)
-            {
-                versionSeen = true;
-                if (row.TrimEnd() == VersionLine) continue;
-                diagnostics.Add(fileName, lineNumber, $"the first line must be '{VersionLine}'");
-                return rules;
-            }
-
             if (row.StartsWith(RulePrefix, StringComparison.Ordinal))
             {
                 Finish(fileName, block, rules, diagnostics);
@@ -77,7 +62,6 @@ public static class ChatbotRuleFile
             }
         }
         Finish(fileName, block, rules, diagnostics);
-        if (!versionSeen) diagnostics.Add(fileName, 0, $"the file is empty; it must begin with '{VersionLine}'");
         return rules;
     }
 
