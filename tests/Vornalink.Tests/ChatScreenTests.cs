@@ -416,17 +416,26 @@ public class ChatScreenTests : IDisposable
         Assert.All(chat.content.Children.Where(r => r.name == "MemberRow"), r => Assert.Equal("Ravik", r.GetChild(0).GetComponent<Image>()!.sprite?.name));
     }
 
+    /// <summary>From the home screen to the member's profile, then the button that opens the chat.</summary>
+    private static void FromProfile(HeadlessGame game, string member, params string[] buttons)
+    {
+        Assert.True(game.Tap(member));
+        game.Frames();
+        Assert.Equal("Profile", game.Scene);
+        foreach (var button in buttons)
+        {
+            Assert.True(game.Tap(button), $"no '{button}' on the profile; shown: {string.Join(", ", game.Buttons)}");
+            game.Frames();
+        }
+        Assert.Equal("Chat Room", game.Scene);
+    }
+
     [Fact]
     public void AProfileConversationPlaysButStoresNothingAndReturnsToTheProfile()
     {
         using var game = ChatDriver.AtLevel(folder, 12);
+        FromProfile(game, "Ravik", "OnTextMember");
         var before = File.ReadAllText(SaveFile.PathIn(folder.Path));
-        Chat.chatId = 5;
-        Chat.convo = ChatData.profileConvos[5][0];
-        Chat.fromProfile = true;
-        Chat.memberName = "Ravik";
-        game.Engine.LoadScene("Chat Room");
-        game.Frames();
         var chat = ChatDriver.Chat(game)!;
         Assert.Equal("Ravik", chat.chatNameText.text);
         Assert.Empty(chat.content.Children);
@@ -443,11 +452,7 @@ public class ChatScreenTests : IDisposable
     public void TheChatbotModeShowsTheMembersNameAndNoSpeedControl()
     {
         using var game = ChatDriver.AtLevel(folder, 12);
-        Chat.chatId = 0;
-        Chat.toChatbot = true;
-        Chat.memberName = "Zorel";
-        game.Engine.LoadScene("Chat Room");
-        game.Frames();
+        FromProfile(game, "Zorel", "OnDirectChat", "OnAlertOK");
         Assert.Equal("Zorel", ChatDriver.Chat(game)!.chatNameText.text);
         Assert.DoesNotContain("OnFaster", game.Buttons);
         Assert.DoesNotContain("OnSlower", game.Buttons);
