@@ -7,7 +7,8 @@ namespace Vornalink.Desktop;
 /// Plays the game's synthesised clips through Raylib. Each clip becomes a sound once; a second
 /// voice of a clip that is still sounding (two message tones close together) plays on an alias
 /// of it. Looping voices (a ringtone) are started again whenever they end: <see cref="Update"/>
-/// runs once a frame for that.
+/// runs once a frame for that. A clip heard for the first time is synthesised on a worker thread
+/// and starts as soon as it is ready, so a long piece of music never stalls a frame.
 /// </summary>
 public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 {
@@ -18,7 +19,11 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         public bool loop = loop;
     }
 
+    private sealed record Pending(int Id, AudioClip Clip, bool Loop, float Volume);
+
     private readonly Dictionary<AudioClip, List<Sound>> sounds = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, Task<float[]>> rendering = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Pending> pending = [];
     private readonly List<Voice> voices = [];
     private int nextVoice;
 
@@ -34,17 +39,29 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     public int Play(AudioClip clip, bool loop, float volume)
     {
         var id = ++nextVoice;
+        if (!sounds.ContainsKey(clip))
+        {
+            if (!rendering.ContainsKey(clip)) rendering[clip] = Task.Run(() => clip.Samples);
+            pending.Add(new Pending(id, clip, loop, volume));
+            return id;
+        }
+        Begin(id, clip, loop, volume);
+        return id;
+    }
+
+    private void Begin(int id, AudioClip clip, bool loop, float volume)
+    {
         Forget(v => !v.loop && !Raylib.IsSoundPlaying(v.sound));
         var sound = FreeSoundFor(clip);
-        if (sound is not { } s) return id;
+        if (sound is not { } s) return;
         Raylib.SetSoundVolume(s, Math.Clamp(volume, 0, 1));
         Raylib.PlaySound(s);
         voices.Add(new Voice(id, s, loop));
-        return id;
     }
 
     public void Stop(int voice)
     {
+        pending.RemoveAll(p => p.Id == voice);
         var v = voices.Find(x => x.id == voice);
         if (v == null) return;
         Raylib.StopSound(v.sound);
@@ -54,6 +71,11 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Starts looping voices again when they reach their end. Once a frame.</summary>
     public void Update()
     {
+        foreach (var p in pending.Where(p => rendering.TryGetValue(p.Clip, out var t) && t.IsCompleted).ToList())
+        {
+            pending.Remove(p);
+            Begin(p.Id, p.Clip, p.Loop, p.Volume);
+        }
         foreach (var v in voices)
             if (v.loop && !Raylib.IsSoundPlaying(v.sound)) Raylib.PlaySound(v.sound);
     }
@@ -79,9 +101,9 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     private static bool SameSound(Sound a, Sound b) => a.Stream.Buffer == b.Stream.Buffer;
 
-    private static unsafe Sound? Load(AudioClip clip)
+    private unsafe Sound? Load(AudioClip clip)
     {
-        var samples = clip.Samples;
+        var samples = rendering.Remove(clip, out var task) ? task.Result : clip.Samples;
         if (samples.Length == 0) return null;
         var pcm = new short[samples.Length];
         for (var k = 0; k < samples.Length; k++)
