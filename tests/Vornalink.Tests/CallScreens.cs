@@ -28,6 +28,8 @@ public static class CallScreens
         OnCallManager.incoming = incoming;
         IncomingCallManager.member = PhoneCallData.names[convoId];
         IncomingCallManager.incoming = incoming;
+        // A dialled call is placed from that member's profile, which hanging up returns to.
+        if (!incoming) ProfileManager.member = IncomingCallManager.member;
         game.Engine.LoadScene("Incoming Call");
         game.Frames();
         return game;

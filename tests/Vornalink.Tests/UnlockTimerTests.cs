@@ -96,6 +96,21 @@ public class UnlockTimerTests : IDisposable
     }
 
     [Fact]
+    public void AnEventOpenedEarlyFiresAtTheFirstCheckWithoutThePause()
+    {
+        using var game = Boot(Saves.AtLevel(16, Start.AddMinutes(25), announced: false));
+        var timer = StoryServices.Timer(game.Engine)!;
+        var data = game.Engine.FindWithTag("Canvas")!.GetComponent<SerializeData>()!;
+        data.Load();
+        data.eventUnlocked = game.Now;
+        data.Save();
+        timer.StopTimer();
+        timer.StartTimer(data, true);
+        Assert.NotNull(Alert(game));
+        Assert.Contains("You have a new message", game.Texts);
+    }
+
+    [Fact]
     public void TheCloseButtonOnlyHidesThePopUp()
     {
         using var game = Boot(Saves.AtLevel(15, Start.AddSeconds(-1), announced: false));

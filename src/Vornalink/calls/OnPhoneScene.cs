@@ -27,19 +27,19 @@ public static class OnPhoneScene
         clock.gameObject.rect.TopBand(205, 90, 40, 40);
 
         var glow = Widgets.Picture(canvas, "Glow", "callGlow");
-        glow.gameObject.rect.Centered(0.5f, 0, 560, 560, dy: 600);
+        glow.gameObject.rect.Centered(0.5f, 0, 500, 500, dy: 570);
         var photo = Widgets.Picture(canvas, "Photo", null);
-        photo.gameObject.rect.Centered(0.5f, 0, 440, 440, dy: 600);
+        photo.gameObject.rect.Centered(0.5f, 0, 390, 390, dy: 570);
 
         var panel = Widgets.Panel(canvas, "Subtitles", new Color32(255, 255, 255, 30), 48);
-        panel.rect.TopBand(920, 330, 60, 60);
+        panel.rect.TopBand(860, 300, 60, 60);
         var subtitle = Widgets.Text(panel, "Text", "", 48, Color32.White, HAlign.Center);
         subtitle.verticalAlign = VAlign.Middle;
         subtitle.richText = false;
         subtitle.gameObject.rect.Fill(48, 24, 48, 24);
 
         var responses = new GameObject("Responses", canvas);
-        responses.rect.TopBand(1290, 330, 90, 90);
+        responses.rect.TopBand(1200, 300, 90, 90);
         var column = Widgets.Column(responses, spacing: 34);
         column.mainAlign = CrossAlign.Center;
         var response1 = Option(responses, manager);

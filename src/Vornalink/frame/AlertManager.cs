@@ -68,7 +68,9 @@ public sealed class AlertManager : Component
 
     public IEnumerator<object?> Timer(SerializeData data, bool skipWait)
     {
-        if (!(data.eventUnlocked < Engine.Clock.Now))
+        // The moment itself counts as passed: an event opened early for hearts sets it to now,
+        // and the game's clock does not move within a frame the way a phone's wall clock does.
+        if (data.eventUnlocked > Engine.Clock.Now)
         {
             yield return shortWait;
             timer = StartRoutine(Timer(data, skipWait));

@@ -41,11 +41,7 @@ public sealed class EnterName : Component
             OnConfirmLanguage();
             return;
         }
-        var texts = TranslationLookup.AttentionAlert(language);
-        attentionTitle.text = texts.title;
-        attentionDesc.text = texts.description;
-        acceptText.text = texts.accept;
-        declineText.text = texts.decline;
+        TranslationLookup.AttentionAlert(language).ShowIn(attentionTitle, attentionDesc, acceptText, declineText);
         attentionAlert.SetActive(true);
     }
 

@@ -88,23 +88,5 @@ public static class MemberArt
     }
 
     /// <summary>A chapter portrait: a half-length figure standing on the bottom of the rectangle.</summary>
-    public static void DrawPortrait(IPainter p, RectF r, string key)
-    {
-        var (back, accent) = Colors.TryGetValue(key, out var c) ? c : (new Color32(200, 200, 210), new Color32(120, 120, 140));
-        var hair = Hair.TryGetValue(key, out var h) ? h : new Color32(60, 50, 50);
-        var cx = r.X + r.W / 2;
-        var unit = Math.Min(r.W, r.H * 0.6f);
-        var headR = unit * 0.2f;
-        var headY = r.Bottom - unit * 1.05f;
-        // Body: a rounded torso in the person's accent colour with a lighter collar.
-        p.FillRoundedRect(new RectF(cx - unit * 0.42f, headY + headR * 1.2f, unit * 0.84f, r.Bottom - headY - headR * 1.2f + 4), unit * 0.2f, accent);
-        p.FillTriangle(new Vec2(cx - unit * 0.12f, headY + headR * 1.2f), new Vec2(cx, headY + headR * 1.9f), new Vec2(cx + unit * 0.12f, headY + headR * 1.2f), back);
-        p.FillRect(new RectF(cx - headR * 0.35f, headY + headR * 0.7f, headR * 0.7f, headR * 0.7f), new Color32(240, 205, 180));
-        p.FillCircle(new Vec2(cx, headY - headR * 0.1f), headR * 1.12f, hair);
-        p.FillCircle(new Vec2(cx, headY + headR * 0.1f), headR, new Color32(255, 224, 200));
-        p.FillRect(new RectF(cx - headR, headY - headR * 0.75f, headR * 2, headR * 0.45f), hair);
-        p.FillCircle(new Vec2(cx - headR * 0.38f, headY + headR * 0.15f), headR * 0.09f, Palette.Ink);
-        p.FillCircle(new Vec2(cx + headR * 0.38f, headY + headR * 0.15f), headR * 0.09f, Palette.Ink);
-        p.DrawLine(new Vec2(cx - headR * 0.22f, headY + headR * 0.5f), new Vec2(cx + headR * 0.22f, headY + headR * 0.5f), headR * 0.06f, new Color32(200, 110, 110));
-    }
+    public static void DrawPortrait(IPainter p, RectF r, string key) => MemberPortrait.Draw(p, r, key);
 }

@@ -34,32 +34,14 @@ public static class ConversationFile
     {
         var lines = new List<Convo>();
         var fileLines = new List<int>();
-        var versionSeen = false;
-        var rows = text.Split('\n');
-
-        for (var i = 0; i < rows.Length; i++)
+        foreach (var (lineNumber, row) in ContentRows.Read(fileName, text, VersionLine, diagnostics))
         {
-            var row = rows[i].EndsWith('\r') ? rows[i][..^1] : rows[i];
-            var lineNumber = i + 1;
-            if (row.Trim().Length == 0 || row.StartsWith('#')) continue;
-
-            if (!versionSeen)
-            {
-                versionSeen = true;
-                if (row.TrimEnd() == VersionLine) continue;
-                diagnostics.Add(fileName, lineNumber, row.StartsWith("vornalink-chat ", StringComparison.Ordinal)
-                    ? $"unsupported format '{row.TrimEnd()}'; this game reads '{VersionLine}'"
-                    : $"the first line must be '{VersionLine}'");
-                return [];
-            }
-
             var line = ParseLine(fileName, lineNumber, row, diagnostics);
             if (line == null) continue;
             lines.Add(line);
             fileLines.Add(lineNumber);
         }
 
-        if (!versionSeen) diagnostics.Add(fileName, 0, $"the file is empty; it must begin with '{VersionLine}'");
         CheckChoiceReplies(fileName, lines, fileLines, diagnostics);
         return lines.ToArray();
     }

@@ -34,22 +34,8 @@ public static class OpeningLines
     public static Dictionary<int, string> Parse(string fileName, string text, ContentDiagnostics diagnostics)
     {
         var result = new Dictionary<int, string>();
-        var versionSeen = false;
-        var rows = text.Split('\n');
-        for (var i = 0; i < rows.Length; i++)
+        foreach (var (lineNumber, row) in ContentRows.Read(fileName, text, VersionLine, diagnostics))
         {
-            var row = rows[i].EndsWith('\r') ? rows[i][..^1] : rows[i];
-            var lineNumber = i + 1;
-            if (row.Trim().Length == 0 || row.StartsWith('#')) continue;
-
-            if (!versionSeen)
-            {
-                versionSeen = true;
-                if (row.TrimEnd() == VersionLine) continue;
-                diagnostics.Add(fileName, lineNumber, $"the first line must be '{VersionLine}'");
-                return result;
-            }
-
             var split = row.IndexOf(": ", StringComparison.Ordinal);
             if (split <= 0 || !int.TryParse(row[..split], NumberStyles.None, CultureInfo.InvariantCulture, out var level))
             {
@@ -69,7 +55,6 @@ public static class OpeningLines
             if (opening.Contains("***", StringComparison.Ordinal) || opening.Contains("sticker", StringComparison.Ordinal))
                 diagnostics.Add(fileName, lineNumber, "an opening line may not contain \"***\" or \"sticker\"");
         }
-        if (!versionSeen) diagnostics.Add(fileName, 0, $"the file is empty; it must begin with '{VersionLine}'");
         return result;
     }
 }

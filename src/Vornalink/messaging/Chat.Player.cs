@@ -1,0 +1,201 @@
+using Vornalink.Frame;
+using Vornalink.Platform;
+
+namespace Vornalink.Messaging;
+
+/// <summary>
+/// The conversation player: the other people seem to type live. Before each of their lines a short
+/// gap, then the typing row for a time that grows with the line, then the bubble; a sticker after a
+/// shorter pause. At a choice the send control lights up and play waits for the player's answer.
+/// Every wait is scaled by the speed control.
+/// </summary>
+public sealed partial class Chat
+{
+    public float speed = 1;
+    public Convo? currentMessage;
+    public bool convoOver;
+    /// <summary>Where the conversation stands; made when play starts.</summary>
+    public ConversationStepper? stepper;
+    private Routine? player;
+
+    public GameObject sendMessage = null!;
+    public GameObject responseObj = null!;
+    public Button response1 = null!, response2 = null!, response3 = null!;
+    public GameObject heart = null!;
+    public Label speedText = null!, slowerText = null!, fasterText = null!;
+    public GameObject slowerObj = null!, fasterObj = null!;
+    public Image slowerCircle = null!, fasterCircle = null!;
+    public AudioSource bubbleSound = null!, heartSound = null!, tapSound = null!, selectSound = null!;
+
+    public IEnumerator<object?> SimulateConvo()
+    {
+        stepper = new ConversationStepper(convo ?? []);
+        while (true)
+        {
+            if (stepper.AtEnd)
+            {
+                EndConversation();
+                yield break;
+            }
+            if (stepper.justResponded)
+            {
+                yield return new Wait(1.2f * speed);
+                stepper.ResumeAfterAnswer();
+                // Only a conversation with fewer replies than options runs out here.
+                if (stepper.AtEnd) continue;
+            }
+            currentMessage = stepper.Current;
+            if (currentMessage.response)
+            {
+                sendMessage.SetActive(true);
+                while (!stepper.justResponded) yield return null;
+                stepper.PassChoice();
+                continue;
+            }
+            yield return new Wait(0.7f * speed);
+            if (currentMessage.sticker)
+            {
+                yield return new Wait(0.4f * speed);
+                bubbleSound.Play();
+                InstantiateSticker(currentMessage.stickerName!);
+                if (!fromProfile) messageThread.Add(ThreadLine.Sticker(GetTyper(), currentMessage.stickerName!));
+            }
+            else
+            {
+                InstantiateTyping();
+                yield return new Wait(GetSpeed(currentMessage.text!.Length));
+                RemoveNewestRow();
+                Respond(currentMessage.text!);
+            }
+            Engine.Ui.Layout();
+            if (currentMessage.heartReact) HandleHeartInput();
+            stepper.LineShown();
+        }
+    }
+
+    private void EndConversation()
+    {
+        convoOver = true;
+        if (!fromProfile) messageThread.Add(ThreadLine.End);
+        AddEndRow();
+    }
+
+    /// <summary>How long a member types a line of <paramref name="messageLen"/> units; long lines are sent quicker, as if pasted.</summary>
+    public float GetSpeed(int messageLen) =>
+        messageLen <= 56 ? (float)(messageLen * 0.07) * speed : 2.5f * speed;
+
+    public void Respond(string message)
+    {
+        SendMessage(message, false, false);
+        if (!fromProfile) messageThread.Add(ThreadLine.Member(GetTyper(), message));
+    }
+
+    public void OnResponse1() => Answer(1);
+    public void OnResponse2() => Answer(2);
+    public void OnResponse3() => Answer(3);
+
+    private void Answer(int option)
+    {
+        if (stepper is not { AwaitingAnswer: true } || option > stepper.Current.responses!.Count) return;
+        selectSound.Play();
+        var raw = stepper.Current.responses![option - 1];
+        SendMessage(GetTranslatedMessage(raw).Replace("y/n", serializeData.userName), true, false);
+        Engine.Ui.Layout();
+        if (!fromProfile) messageThread.Add(ThreadLine.Player(raw));
+        stepper.Answer(option);
+        responseObj.SetActive(false);
+        sendMessage.SetActive(false);
+        FitChatAboveReplies(0);
+        DeactivateSlowerFaster(true);
+    }
+
+    /// <summary>Opens the options of the current choice; the send control runs it.</summary>
+    public void SetResponses()
+    {
+        if (stepper is not { AwaitingAnswer: true }) return;
+        tapSound.Play();
+        var options = stepper.Current.responses!;
+        Button[] buttons = [response1, response2, response3];
+        for (var k = 0; k < buttons.Length; k++)
+        {
+            var shown = k < options.Count;
+            buttons[k].gameObject.SetActive(shown);
+            if (shown)
+                buttons[k].gameObject.GetComponentInChildren<Label>()!.text =
+                    GetTranslatedMessage(options[k]).Replace("y/n", serializeData.userName);
+        }
+        responseObj.SetActive(true);
+        // The options sit where the speed control was, and the chat moves up so the question stays in view.
+        DeactivateSlowerFaster(false);
+        FitChatAboveReplies(ChatScene.RepliesHeight(options.Count));
+    }
+
+    private void FitChatAboveReplies(float height)
+    {
+        responseObj.rect.offsetMin = new Vec2(responseObj.rect.offsetMin.X, responseObj.rect.offsetMax.Y - height - ChatScene.SheetOverlap);
+        var rect = scrollList.gameObject.rect;
+        rect.offsetMax = new Vec2(rect.offsetMax.X, scrollListOgMax.Y - height);
+        Engine.Ui.Layout();
+    }
+
+    public void HandleHeartInput()
+    {
+        StartRoutine(ShowHeart());
+        heartSound.Play();
+        // Kept in memory only: the leave step saves it with the finished conversation.
+        serializeData.hearts += 1;
+    }
+
+    public IEnumerator<object?> ShowHeart()
+    {
+        heart.SetActive(true);
+        heart.GetComponent<HeartPop>()?.Restart();
+        yield return new Wait(1.5);
+        heart.SetActive(false);
+    }
+
+    public void OnSlower()
+    {
+        if (speed == 0.5f) speed = 1;
+        else if (speed == 0.05f) speed = 0.5f;
+        AdjustSpeedText();
+    }
+
+    public void OnFaster()
+    {
+        if (speed == 1f) speed = 0.5f;
+        else if (speed == 0.5f) speed = 0.05f;
+        AdjustSpeedText();
+    }
+
+    public void AdjustSpeedText()
+    {
+        if (speed == 1f) speedText.text = GetTranslatedMessage("speed x1");
+        else if (speed == 0.5f) speedText.text = GetTranslatedMessage("speed x2");
+        else if (speed == 0.05f) speedText.text = GetTranslatedMessage("speed <b>max</b>");
+    }
+
+    public void DeactivateSlowerFaster(bool show)
+    {
+        speedText.enabled = show;
+        slowerObj.SetActive(show);
+        fasterObj.SetActive(show);
+    }
+
+    public void SetSlowerFaster()
+    {
+        if (toChatbot)
+        {
+            slowerText.enabled = false;
+            slowerObj.SetActive(false);
+            fasterObj.SetActive(false);
+            return;
+        }
+        speedText.color = white;
+        fasterText.color = white;
+        slowerText.color = white;
+        var circle = IsDefaultTheme ? purple : ThemePrimary();
+        slowerCircle.color = circle;
+        fasterCircle.color = circle;
+    }
+}
