@@ -204,11 +204,11 @@ public class ThemeShopTests : IDisposable
         Buy(game, "Ebberan");
         Assert.Equal(15, game.ReadSave()!.hearts);
 
-        // What the settings screen's reset does: the record is marked unfinished and home opens.
-        var reset = game.ReadSave()!;
-        reset.setupComplete = false;
-        Saves.Write(folder.Path, reset);
-        game.Engine.LoadScene("Home");
+        game.Back();
+        Assert.True(game.Tap("OnSettings"));
+        Assert.True(game.Tap("OnSystem"));
+        Assert.True(game.Tap("OnConfirmReset"));
+        Assert.True(game.Tap("OnReset"));
         game.Frames(2);
         Assert.Equal("Enter Name", game.Scene);
         var afresh = game.ReadSave()!;
