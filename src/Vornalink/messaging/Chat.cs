@@ -56,6 +56,7 @@ public sealed partial class Chat : Component
         white = new Color32(255, 255, 255, 255);
         darkGrey = new Color32(50, 51, 52, 255);
         purple = new Color32(179, 125, 193, 255);
+        PrepareChatbot();
     }
 
     protected internal override void Start()
@@ -74,6 +75,7 @@ public sealed partial class Chat : Component
         else
         {
             inputfieldImg.gameObject.SetActive(false);
+            chatbotSend.SetActive(false);
             speed = 1;
             chatNameText.text = GetNameHeader();
             todayText.text = Engine.Clock.Now.ToString("MM.dd.yy", CultureInfo.InvariantCulture);
@@ -94,7 +96,7 @@ public sealed partial class Chat : Component
         }
     }
 
-    /// <summary>The chatbot's own opening steps; the chatbot mode is still to come, so it only shows the member's name.</summary>
+    /// <summary>The chatbot's own opening steps (Chat.Chatbot.cs).</summary>
     partial void OpenChatbot();
 
     protected internal override void Update()

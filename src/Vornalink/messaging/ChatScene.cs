@@ -105,9 +105,18 @@ public static class ChatScene
         chat.sendMessage.SetActive(false);
 
         var field = Widgets.Input(bar, "ChatbotInput", "Say something...");
-        field.gameObject.rect.Box(40, 40, 840, 120);
+        field.gameObject.rect.Box(40, 40, 760, 120);
+        field.characterLimit = 200;
+        field.onSubmit.Add(chat.OnInputEnter);
+        field.gameObject.AddComponent<ClickSelect>().chat = chat;
         chat.inputfieldImg = field.gameObject.GetComponent<Image>()!;
+        chat.userInput = field;
+        chat.inputField = field.gameObject;
         field.placeholder!.gameObject.AddComponent<TranslateUI>();
+        var chatbotSend = Widgets.Button(bar, "OnInputEnter", "send message", chat.OnInputEnter, Palette.Purple, Color32.White, Palette.TinySize, 60);
+        chatbotSend.gameObject.GetComponentInChildren<Label>()!.gameObject.AddComponent<TranslateUI>();
+        chatbotSend.gameObject.rect.Box(820, 40, 220, 120);
+        chat.chatbotSend = chatbotSend.gameObject;
     }
 
     private static GameObject SpeedButton(GameObject bar, string name, string sign, Action handler, float x, out Image circle, out Label text)
