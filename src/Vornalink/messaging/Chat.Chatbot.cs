@@ -43,6 +43,8 @@ public sealed partial class Chat
         Task.Run(() => { foreach (var pattern in warm) pattern.IsMatch("warming up"); });
         inputField.SetActive(true);
         chatbotSend.SetActive(true);
+        // On the desktop the keyboard is always there: the field takes what the player types at once.
+        Engine.Ui.Focus(userInput);
         sendMessage.SetActive(false);
     }
 
