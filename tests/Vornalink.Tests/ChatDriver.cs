@@ -67,7 +67,8 @@ public static class ChatDriver
 
     /// <summary>
     /// Plays the open conversation to its end row, answering every choice with the option that
-    /// <paramref name="pick"/> gives for the choice's position among the choices (1 when none).
+    /// <paramref name="pick"/> gives for the choice's position among the choices (1 when none),
+    /// or the choice's last option when it has fewer.
     /// </summary>
     public static void PlayToEnd(HeadlessGame game, Func<int, int>? pick = null)
     {
@@ -78,12 +79,17 @@ public static class ChatDriver
             if (game.Buttons.Contains("SetResponses"))
             {
                 Assert.True(game.Tap("SetResponses"));
-                Assert.True(game.Tap("OnResponse" + (pick?.Invoke(choices) ?? 1)));
+                // A choice with fewer options than the pick takes its last one.
+                var option = pick?.Invoke(choices) ?? 1;
+                while (option > 1 && !game.Buttons.Contains("OnResponse" + option)) option--;
+                Assert.True(game.Tap("OnResponse" + option));
                 choices++;
             }
-            else game.Wait(TimeSpan.FromSeconds(0.05), 0.05);
+            // Long frames: the player routine catches up on every wait within one frame.
+            else game.Wait(TimeSpan.FromSeconds(0.5), 0.5);
         }
         Assert.True(chat.convoOver, "the conversation did not reach its end");
-        game.Frames();
+        // Time for the rows to glide up to the end row.
+        game.Wait(TimeSpan.FromSeconds(0.6), 0.1);
     }
 }

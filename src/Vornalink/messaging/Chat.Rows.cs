@@ -145,13 +145,16 @@ public sealed partial class Chat
     private static Label BubbleText(GameObject row, bool user) =>
         row.GetChild(user ? 0 : 1).GetChild(1).GetComponentInChildren<Label>()!;
 
-    /// <summary>Moves the chat up out of the way of the chatbot's keyboard.</summary>
+    /// <summary>
+    /// Moves the chat up out of the way of the chatbot's keyboard, from wherever it is now: a second
+    /// tap before a send raises it again. Only a send puts it back.
+    /// </summary>
     public void ShiftUpScrollView()
     {
         var shift = 0.43f * Ui.CanvasHeight;
         var rect = scrollList.gameObject.rect;
-        rect.offsetMin = new Vec2(scrollListOgPos.X, scrollListOgPos.Y - shift);
-        rect.offsetMax = new Vec2(scrollListOgMax.X, scrollListOgMax.Y - shift);
+        rect.offsetMin = new Vec2(rect.offsetMin.X, rect.offsetMin.Y - shift);
+        rect.offsetMax = new Vec2(rect.offsetMax.X, rect.offsetMax.Y - shift);
     }
 
     public void ShiftDownScrollView()

@@ -1,3 +1,4 @@
+using Vornalink.Frame;
 using Vornalink.Platform;
 
 namespace Vornalink.Messaging;
@@ -9,18 +10,7 @@ namespace Vornalink.Messaging;
 /// </summary>
 public sealed partial class Chat
 {
-    // Each member's bubble colour in the group chats; the company head writes on white.
-    private static readonly Dictionary<string, Color32> SpeakerColors = new()
-    {
-        ["Ravik"] = new(255, 111, 178),
-        ["Zorel"] = new(255, 244, 113),
-        ["Kestin"] = new(82, 203, 255),
-        ["Pavro"] = new(209, 154, 255),
-        ["Ebbe"] = new(255, 166, 111),
-        ["Tavio"] = new(62, 240, 89),
-        ["Lumir"] = new(105, 157, 255),
-        ["HadrelPD"] = new(255, 255, 255),
-    };
+    public static readonly Color32 WallpaperDim = new(128, 128, 140);
 
     private void ApplyTheme()
     {
@@ -28,6 +18,9 @@ public sealed partial class Chat
         if (!IsDefaultTheme)
         {
             bg.SetSprite(theme + "BG");
+            // The theme's wallpaper is a light one; under a member theme every name and time is
+            // white, so the chat dims its wallpaper to keep them readable.
+            bg.color = WallpaperDim;
             topPanel.color = ThemeSecondary();
             ColorControls(ThemePrimary());
             SetSlowerFaster();
@@ -51,13 +44,11 @@ public sealed partial class Chat
         resp3img.color = color;
     }
 
-    /// <summary>A group-chat bubble in the speaker's own colour; anyone else in a neutral grey.</summary>
+    /// <summary>A group-chat bubble in the speaker's own colour; anyone without one in a neutral grey.</summary>
     private static Color32 MemberColor(string speaker) =>
-        SpeakerColors.TryGetValue(speaker, out var color) ? color : new Color32(220, 220, 226);
+        ColorData.memberColors.TryGetValue(speaker, out var color) ? color : new Color32(220, 220, 226);
 
-    // The member themes' colour tables come with the theme shop; until they are in, a member theme
-    // keeps the default colours of the chat.
-    private Color32 ThemePrimary() => purple;
-    private Color32 ThemeSecondary() => new(0, 0, 0, 255);
-    private Color32 ThemeTertiary() => darkGrey;
+    private Color32 ThemePrimary() => ThemeColors.primaryColors[serializeData.theme];
+    private Color32 ThemeSecondary() => ThemeColors.secondaryColors[serializeData.theme];
+    private Color32 ThemeTertiary() => ThemeColors.tertiaryColors[serializeData.theme];
 }

@@ -35,8 +35,6 @@ public sealed partial class Chat : Component
     }
 
     public SerializeData serializeData = null!;
-    /// <summary>The interface language, read once when the screen opens.</summary>
-    public int language;
 
     public Func<GameObject, GameObject> lmessageHl = null!, rmessageHl = null!, typingHl = null!, stickerHl = null!, endOfConvo = null!;
     public GameObject content = null!;
@@ -58,13 +56,14 @@ public sealed partial class Chat : Component
         white = new Color32(255, 255, 255, 255);
         darkGrey = new Color32(50, 51, 52, 255);
         purple = new Color32(179, 125, 193, 255);
+        PrepareChatbot();
     }
 
     protected internal override void Start()
     {
         language = Engine.Preferences.GetInt("language");
         serializeData.Load();
-        Engine.FindWithTag("Music")?.GetComponent<AudioSource>()?.Stop();
+        Sounds.Music(Engine)?.StopMusic();
         scrollListOgPos = scrollList.gameObject.rect.offsetMin;
         scrollListOgMax = scrollList.gameObject.rect.offsetMax;
 
@@ -76,6 +75,7 @@ public sealed partial class Chat : Component
         else
         {
             inputfieldImg.gameObject.SetActive(false);
+            chatbotSend.SetActive(false);
             speed = 1;
             chatNameText.text = GetNameHeader();
             todayText.text = Engine.Clock.Now.ToString("MM.dd.yy", CultureInfo.InvariantCulture);
@@ -96,15 +96,13 @@ public sealed partial class Chat : Component
         }
     }
 
-    /// <summary>The chatbot's own opening steps; the chatbot mode is still to come, so it only shows the member's name.</summary>
+    /// <summary>The chatbot's own opening steps (Chat.Chatbot.cs).</summary>
     partial void OpenChatbot();
 
     protected internal override void Update()
     {
         if (Engine.Input.backPressed) UpdateStory();
     }
-
-    public static string GetTranslatedMessage(string message) => message;
 
     public void SetMessageThread() =>
         messageThread = serializeData.messageThreads.TryGetValue(chatId, out var thread) ? thread : [];

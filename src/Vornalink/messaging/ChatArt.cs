@@ -5,8 +5,8 @@ namespace Vornalink.Messaging;
 
 /// <summary>
 /// The chat's pictures: the light wallpaper of the group chats ("chatBG"), the night wallpaper of
-/// direct chats ("fromProfileBG"), the send arrow, the speed arrows and the heart a member's line
-/// earns ("heartReaction").
+/// direct chats ("fromProfileBG"), the send arrow and the heart a member's line earns
+/// ("heartReaction"). A member theme's chat wallpaper comes with the theme (theme + "BG").
 /// </summary>
 [Art]
 public static class ChatArt

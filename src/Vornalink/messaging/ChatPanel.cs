@@ -1,3 +1,4 @@
+using Vornalink.Frame;
 using Vornalink.Platform;
 
 namespace Vornalink.Messaging;
@@ -13,7 +14,7 @@ public sealed class ChatPanel : Component
 
     public void OnChatsChat()
     {
-        ShowLoading();
+        LoadingOverlay.Show(Engine);
         var parts = (Engine.Ui.selected ?? gameObject).name.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
         Chat.chatId = int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture);
         Chat.convo = parts.Length > 1
@@ -22,13 +23,6 @@ public sealed class ChatPanel : Component
         Chat.toChatbot = false;
         Chat.fromProfile = false;
         Engine.LoadScene("Chat Room");
-    }
-
-    /// <summary>Puts the loading overlay over the list until the chat has loaded.</summary>
-    private void ShowLoading()
-    {
-        var canvas = Engine.FindWithTag("Canvas");
-        if (canvas != null) Engine.Resources.Instantiate("Loading", canvas);
     }
 
     /// <summary>A newly arrived thread glows softly and fades to the list's white.</summary>

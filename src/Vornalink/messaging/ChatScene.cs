@@ -1,4 +1,5 @@
 using Vornalink.Frame;
+using Vornalink.Localisation;
 using Vornalink.Platform;
 
 namespace Vornalink.Messaging;
@@ -52,7 +53,7 @@ public static class ChatScene
 
         chat.content = Widgets.Scroll(canvas, "ScrollList", out var scroll, spacing: 26);
         chat.content.GetComponent<LayoutGroup>()!.Padding(28, 16, 28, 44);
-        scroll.followEnd = true;
+        scroll.gameObject.AddComponent<FollowNewest>();
         scroll.gameObject.rect.Fill(0, ChatTop, 0, BottomBarHeight);
         chat.scrollList = scroll;
 
@@ -91,6 +92,7 @@ public static class ChatScene
         chat.slowerObj = SpeedButton(bar, "OnSlower", "–", chat.OnSlower, 40, out chat.slowerCircle, out chat.slowerText);
         chat.speedText = Widgets.Text(bar, "SpeedText", "speed x1", Palette.SmallSize, ControlInk, HAlign.Center);
         chat.speedText.verticalAlign = VAlign.Middle;
+        chat.speedText.gameObject.AddComponent<TranslateUI>();
         chat.speedText.gameObject.rect.Box(150, 50, 240, 100);
         chat.fasterObj = SpeedButton(bar, "OnFaster", "+", chat.OnFaster, 400, out chat.fasterCircle, out chat.fasterText);
 
@@ -103,8 +105,18 @@ public static class ChatScene
         chat.sendMessage.SetActive(false);
 
         var field = Widgets.Input(bar, "ChatbotInput", "Say something...");
-        field.gameObject.rect.Box(40, 40, 840, 120);
+        field.gameObject.rect.Box(40, 40, 760, 120);
+        field.characterLimit = 200;
+        field.onSubmit.Add(chat.OnInputEnter);
+        field.gameObject.AddComponent<ClickSelect>().chat = chat;
         chat.inputfieldImg = field.gameObject.GetComponent<Image>()!;
+        chat.userInput = field;
+        chat.inputField = field.gameObject;
+        field.placeholder!.gameObject.AddComponent<TranslateUI>();
+        var chatbotSend = Widgets.Button(bar, "OnInputEnter", "send message", chat.OnInputEnter, Palette.Purple, Color32.White, Palette.TinySize, 60);
+        chatbotSend.gameObject.GetComponentInChildren<Label>()!.gameObject.AddComponent<TranslateUI>();
+        chatbotSend.gameObject.rect.Box(820, 40, 220, 120);
+        chat.chatbotSend = chatbotSend.gameObject;
     }
 
     private static GameObject SpeedButton(GameObject bar, string name, string sign, Action handler, float x, out Image circle, out Label text)
@@ -128,6 +140,7 @@ public static class ChatScene
         var caption = Widgets.Text(pill, "Text", "Reply", Palette.BodySize, ink, HAlign.Left, FontStyle.Bold);
         caption.verticalAlign = VAlign.Middle;
         caption.gameObject.rect.Fill(64, 0, 140, 0);
+        caption.gameObject.AddComponent<TranslateUI>();
         var arrow = Widgets.Picture(pill, "Arrow", "sendArrow", ink);
         arrow.gameObject.rect.Box(340, 14, 92, 92);
         return pill.GetComponent<Image>()!;

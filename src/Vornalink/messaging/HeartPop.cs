@@ -29,9 +29,9 @@ public sealed class HeartPop : Component
     protected internal override void Update()
     {
         var t = (float)(Engine.Time - shownAt);
-        // Overshoot to 115 % in the first quarter second, settle, then drift up while fading.
+        // From 40 % it overshoots to 115 % in the first quarter second, settles, then drifts up while fading.
         var grow = Math.Clamp(t / 0.25f, 0, 1);
-        var scale = grow < 1 ? 1.15f * EaseOut(grow) : 1.15f - 0.15f * Math.Clamp((t - 0.25f) / 0.2f, 0, 1);
+        var scale = grow < 1 ? 0.4f + 0.75f * EaseOut(grow) : 1.15f - 0.15f * Math.Clamp((t - 0.25f) / 0.2f, 0, 1);
         var fade = Math.Clamp((shownFor - t) / 0.4f, 0, 1);
         var s = size * scale;
         gameObject.rect.Centered(0.5f, 0.45f, s, s, 0, -60 * Math.Clamp((t - 0.45f) / 1.05f, 0, 1));

@@ -25,8 +25,7 @@ public sealed partial class MessageManager
 
     protected internal override void Start()
     {
-        var music = Engine.FindWithTag("Music")?.GetComponent<AudioSource>();
-        if (music is { isPlaying: false }) music.Play();
+        Sounds.ResumeMusic(Engine);
         serializeData.Load();
 
         var ids = SortMessages();

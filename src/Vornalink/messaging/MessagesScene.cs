@@ -1,4 +1,5 @@
 using Vornalink.Frame;
+using Vornalink.Localisation;
 using Vornalink.Platform;
 
 namespace Vornalink.Messaging;
@@ -28,10 +29,12 @@ public static class MessagesScene
         var empty = Widgets.Text(manager.content, "NoMessages", "No new messages", Palette.BodySize, Palette.SoftInk, HAlign.Center);
         empty.gameObject.rect.preferredHeight = 180;
         empty.verticalAlign = VAlign.Middle;
+        empty.gameObject.AddComponent<TranslateUI>();
         manager.noMessagesText = empty.gameObject;
         manager.noMessagesText.SetActive(false);
 
-        Widgets.TopBar(canvas, "Messages", () => engine.LoadScene("Home"), Palette.Panel, Palette.Ink);
+        var bar = Widgets.TopBar(canvas, "Messages", () => engine.LoadScene("Home"), Palette.Panel, Palette.Ink);
+        bar.Find("Title")!.AddComponent<TranslateUI>();
         var rule = Widgets.Panel(canvas, "TopRule", Palette.Divider);
         rule.rect.TopBand(Widgets.StatusBarHeight + 140, 3);
         Widgets.StatusBar(canvas, lightText: false);

@@ -234,8 +234,8 @@ public static class StickerArt
         p.FillCircle(h.At(0, 0.28f), h.R * 0.05f, Outline);
         // A sleep bubble from the nose, and the Zs drifting up.
         p.FillCircle(h.At(0.22f, 0.22f), h.R * 0.13f, new Color32(190, 225, 255, 200));
-        Word(p, "Z", h.At(0.75f, -1.25f), h.R * 0.55f, new Color32(110, 120, 200));
-        Word(p, "z", h.At(1.05f, -1.55f), h.R * 0.4f, new Color32(110, 120, 200));
+        Word(p, "Z", h.At(1.05f, -1.0f), h.R * 0.55f, new Color32(110, 120, 200));
+        Word(p, "z", h.At(1.4f, -1.35f), h.R * 0.4f, new Color32(110, 120, 200));
     }
 
     public static void Confused(IPainter p, RectF r)
@@ -304,8 +304,10 @@ public static class StickerArt
         var red = new Color32(230, 40, 50);
         foreach (var (dx, dy) in new[] { (-1, -1), (1, -1), (-1, 1), (1, 1) })
             Arc(p, new Vec2(m.X + dx * s, m.Y + dy * s), s * 0.7f, dx < 0 ? (dy < 0 ? 270 : 0) : (dy < 0 ? 180 : 90), dx < 0 ? (dy < 0 ? 360 : 90) : (dy < 0 ? 270 : 180), h.R * 0.06f, red);
-        p.FillCircle(h.At(-1.15f, -0.55f), h.R * 0.16f, new Color32(230, 230, 236));
-        p.FillCircle(h.At(-1.3f, -0.75f), h.R * 0.12f, new Color32(230, 230, 236));
+        var steam = new Color32(186, 186, 200);
+        p.FillCircle(h.At(-1.1f, -0.5f), h.R * 0.17f, steam);
+        p.FillCircle(h.At(-1.28f, -0.72f), h.R * 0.13f, steam);
+        p.FillCircle(h.At(-1.1f, -0.9f), h.R * 0.09f, steam);
     }
 
     public static void Dance(IPainter p, RectF r)

@@ -82,6 +82,29 @@ public sealed class HeadlessGame : IDisposable
         return target != null && Click(target);
     }
 
+    /// <summary>Clicks the centre of the visible object with that name (a text field, say), then runs one frame.</summary>
+    public bool TapObject(string name)
+    {
+        var target = Engine.Ui.DrawOrder.Select(d => d.go).LastOrDefault(go => go.name == name);
+        if (target == null) return false;
+        Engine.Ui.Reveal(target);
+        Engine.Ui.Layout();
+        var center = target.rect.world.Center;
+        if (Engine.Ui.HitTest(center).Target is not { } hit || !IsWithin(hit, target)) return false;
+        var input = Engine.Input;
+        input.pointer = center;
+        input.pointerPressed = input.pointerReleased = true;
+        Frames();
+        return true;
+    }
+
+    private static bool IsWithin(GameObject hit, GameObject target)
+    {
+        for (var o = hit; o != null; o = o.parent)
+            if (o == target) return true;
+        return false;
+    }
+
     private IEnumerable<GameObject> AllButtons() =>
         Engine.Ui.DrawOrder.Select(d => d.go).Where(go => go.GetComponent<Button>() is { interactable: true });
 

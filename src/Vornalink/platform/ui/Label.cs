@@ -7,7 +7,8 @@ public enum VAlign { Top, Middle, Bottom }
 public sealed class Label : Component
 {
     private TextLayout? cached;
-    private (string text, float width, float size, FontStyle style, bool wrap, bool rich) cacheKey;
+    private (string text, float size, FontStyle style, bool wrap, bool rich) cacheKey;
+    private float cachedWidth;
 
     public string text = "";
     public float fontSize = 40;
@@ -29,12 +30,23 @@ public sealed class Label : Component
 
     internal TextLayout LayoutFor(float width, ITextMeasurer measurer)
     {
-        var key = (text, width, fontSize, style, wrap, richText);
-        if (cached == null || cacheKey != key)
+        var key = (text, fontSize, style, wrap, richText);
+        if (cached == null || cacheKey != key || !Fits(width))
         {
             cached = TextLayout.Build(text, fontSize, style, width, wrap, lineSpacing, measurer, richText);
             cacheKey = key;
+            cachedWidth = width;
         }
         return cached;
+    }
+
+    // A label that fits its text is asked at the room it has and then at the width it took; the
+    // lines come out the same at any width from the widest line up to the width they were broken
+    // for (and at any width at all when nothing wraps), so the layout is kept for all of those.
+    private bool Fits(float width)
+    {
+        if (!wrap || width == cachedWidth) return true;
+        if (cached!.width > width) return false;
+        return width <= cachedWidth || cached.lines.Count == 1;
     }
 }

@@ -7,9 +7,23 @@ public sealed partial class Ui
     {
         drawOrder.Clear();
         scrollViews.Clear();
-        foreach (var root in engine.Roots)
-            if (root.activeInHierarchy) LayoutNode(root, root.rect.Resolve(CanvasRect), CanvasRect);
+        // Nested groups ask for the same sizes again and again within one pass, and nothing that
+        // sizes a group changes during it, so each answer is kept until the pass ends.
+        measuring = true;
+        try
+        {
+            foreach (var root in engine.Roots)
+                if (root.activeInHierarchy) LayoutNode(root, root.rect.Resolve(CanvasRect), CanvasRect);
+        }
+        finally
+        {
+            measuring = false;
+            preferredInPass.Clear();
+        }
     }
+
+    private readonly Dictionary<(GameObject, float), Vec2> preferredInPass = [];
+    private bool measuring;
 
     private ITextMeasurer Measurer => engine.Renderer;
 
@@ -146,6 +160,13 @@ public sealed partial class Ui
 
     /// <summary>The size an object asks for when given <paramref name="available"/> width.</summary>
     public Vec2 Preferred(GameObject go, float available)
+    {
+        if (!measuring) return Measure(go, available);
+        if (preferredInPass.TryGetValue((go, available), out var known)) return known;
+        return preferredInPass[(go, available)] = Measure(go, available);
+    }
+
+    private Vec2 Measure(GameObject go, float available)
     {
         var rt = go.rect;
         var ownWidth = rt.preferredWidth >= 0;

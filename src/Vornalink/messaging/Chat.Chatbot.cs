@@ -1,0 +1,87 @@
+using System.Globalization;
+using Vornalink.Platform;
+
+namespace Vornalink.Messaging;
+
+/// <summary>
+/// The chatbot mode: the player types freely and the member of the profile answers from the
+/// chatbot's rule table, after a second's pause and a short typing row. Nothing is stored.
+/// </summary>
+public sealed partial class Chat
+{
+    public OrderedDictionary<string, string> reflections = null!;
+    public List<(string pattern, List<string> responses)> pairs = [];
+    public ChatUtil? chatbot;
+    public string memberAge = "";
+    public InputField userInput = null!;
+    public GameObject inputField = null!;
+    public GameObject chatbotSend = null!;
+    public bool typing;
+    private Routine? reply;
+    private Wait oneSec = null!;
+    private Wait pointTwoSecs = null!;
+
+    private void PrepareChatbot()
+    {
+        reflections = ChatbotTables.Reflections();
+        oneSec = new Wait(1.0);
+        pointTwoSecs = new Wait(1.2);
+    }
+
+    partial void OpenChatbot()
+    {
+        var member = memberName ?? "";
+        memberAge = GetAge().ToString(CultureInfo.InvariantCulture);
+        chatNameText.text = member;
+        todayText.text = Engine.Clock.Now.ToString("MM.dd.yy", CultureInfo.InvariantCulture);
+        pairs = ChatbotTables.Rules(member, Engine.Clock.Now.Date);
+        var engine = Engine;
+        chatbot = new ChatUtil(pairs, reflections, engine.Log.Write, () => engine.Clock.Now.Ticks / TimeSpan.TicksPerMillisecond);
+        // The patterns are compiled on first use; warming them up on a worker thread keeps the
+        // first reply from stalling the screen.
+        var warm = chatbot.pairs.Select(p => p.pattern).ToList();
+        Task.Run(() => { foreach (var pattern in warm) pattern.IsMatch("warming up"); });
+        inputField.SetActive(true);
+        chatbotSend.SetActive(true);
+        // On the desktop the keyboard is always there: the field takes what the player types at once.
+        Engine.Ui.Focus(userInput);
+        sendMessage.SetActive(false);
+    }
+
+    public int GetAge() => ChatbotTables.GetAge(memberName ?? "", Engine.Clock.Now.Date);
+
+    /// <summary>Sends what the player typed and starts the member's reply; an empty field only lowers the view.</summary>
+    public void OnInputEnter()
+    {
+        var text = userInput.text;
+        if (text.Length > 0)
+        {
+            StopRoutine(reply);
+            if (typing)
+            {
+                RemoveNewestRow();
+                Engine.Ui.Layout();
+                typing = false;
+            }
+            SendMessage(text, true, false);
+            reply = StartRoutine(SimulateResponse(text));
+            userInput.text = "";
+            userInput.caret = 0;
+            typing = false;
+        }
+        ShiftDownScrollView();
+    }
+
+    public IEnumerator<object?> SimulateResponse(string message)
+    {
+        yield return oneSec;
+        typing = true;
+        InstantiateTyping();
+        yield return pointTwoSecs;
+        RemoveNewestRow();
+        var answer = chatbot!.Respond(message.Replace("!", "").Replace(".", "").Replace(",", ""));
+        SendMessage(answer, false, false);
+        Engine.Ui.Layout();
+        typing = false;
+    }
+}
