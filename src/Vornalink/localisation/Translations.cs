@@ -1,3 +1,4 @@
+using Vornalink.Calls;
 using Vornalink.Platform;
 
 namespace Vornalink.Localisation;
@@ -5,25 +6,59 @@ namespace Vornalink.Localisation;
 /// <summary>
 /// The translation tables. <see cref="translations"/> maps an English text, exactly as the game
 /// holds it, to its four translations in <see cref="UiLanguage"/> order; the two e-mail lists
-/// hold the translated bodies of e-mail 0 and of every other e-mail. Filled once, before the
-/// first translation, and never changed afterwards.
+/// hold the translated bodies of e-mail 0 and of every other e-mail. Filled once from the
+/// embedded translation files, before the first translation, and never changed afterwards.
 /// </summary>
 public sealed class Translations : Component
 {
+    /// <summary>The folder of the table's files, read in file-name order.</summary>
+    public const string Folder = "translations";
+
+    /// <summary>The translated letters of both e-mails.</summary>
+    public const string EmailBodiesFile = "email-bodies.txt";
+
     public static readonly IReadOnlyList<string> emailTranslations2;
     public static readonly IReadOnlyList<string> emailTranslations1;
     public static readonly IReadOnlyDictionary<string, IReadOnlyList<string>> translations;
 
+    /// <summary>The problems found in the translation files; empty when they are all sound.</summary>
+    public static ContentDiagnostics LoadDiagnostics { get; }
+
+    /// <summary>Where each key was read, as "file:line"; for reports about the table.</summary>
+    public static IReadOnlyDictionary<string, string> Origins { get; }
+
     static Translations()
     {
-        emailTranslations2 = [];
-        emailTranslations1 = [];
-        var table = new Dictionary<string, IReadOnlyList<string>>(StringComparer.Ordinal);
-        void Add(string key, string portuguese, string indonesian, string malay, string spanish) =>
-            table.Add(key, new List<string> { portuguese, indonesian, malay, spanish });
+        var diagnostics = new ContentDiagnostics();
 
-        // The attention alert speaks the language being chosen before anything is stored, so its
-        // four texts are here from the very first start.
+        var bodies = EmbeddedContent.Exists(EmailBodiesFile)
+            ? EmailBodyFile.Read(EmailBodiesFile, EmbeddedContent.ReadText(EmailBodiesFile), EmailData.EmailCount, diagnostics)
+            : [];
+        if (!EmbeddedContent.Exists(EmailBodiesFile)) diagnostics.Add(EmailBodiesFile, 0, "the translated e-mail letters are missing");
+        emailTranslations2 = bodies.GetValueOrDefault(1) ?? [];
+        emailTranslations1 = bodies.GetValueOrDefault(0) ?? [];
+
+        var table = new Dictionary<string, IReadOnlyList<string>>(StringComparer.Ordinal);
+        var origins = new Dictionary<string, string>(StringComparer.Ordinal);
+        AddAttentionAlert(table, origins);
+        foreach (var path in EmbeddedContent.List(Folder))
+            TranslationFile.Read(path, EmbeddedContent.ReadText(path), table, origins, diagnostics);
+        translations = table;
+        Origins = origins;
+        LoadDiagnostics = diagnostics;
+    }
+
+    // The attention alert speaks the language being chosen before anything is stored, and reads
+    // its four texts without a fallback, so they live here rather than in a file that could be
+    // missing or broken.
+    private static void AddAttentionAlert(Dictionary<string, IReadOnlyList<string>> table, Dictionary<string, string> origins)
+    {
+        void Add(string key, string portuguese, string indonesian, string malay, string spanish)
+        {
+            table.Add(key, new List<string> { portuguese, indonesian, malay, spanish });
+            origins[key] = nameof(Translations);
+        }
+
         Add("ATTENTION", "ATENÇÃO", "PERHATIAN", "PERHATIAN", "ATENCIÓN");
         Add("translateAlert",
             "Nem todos os textos do jogo foram traduzidos ainda. As traduções foram feitas <b>por tradução automática</b>, então podem conter erros; o restante ainda está sendo traduzido. Obrigada pela paciência <3",
@@ -32,6 +67,5 @@ public sealed class Translations : Component
             "Todavía no se han traducido todos los textos del juego. Las traducciones se hicieron <b>con traducción automática</b>, así que pueden tener errores; el resto aún se está traduciendo. ¡Gracias por tu paciencia! <3");
         Add("I understand", "Compreendo", "saya mengerti", "saya faham", "entiendo");
         Add("Cancel", "Cancelar", "Membatalkan", "Batal", "Cancelar");
-        translations = table;
     }
 }
