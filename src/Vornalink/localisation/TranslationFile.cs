@@ -36,6 +36,7 @@ public static partial class TranslationFile
             if (!row.StartsWith(KeyMark, StringComparison.Ordinal) || row.Length == KeyMark.Length)
             {
                 diagnostics.Add(fileName, line, $"expected '= ' and the English text of a key, found '{row}'");
+                SkipToNextKey(rows, ref i);
                 continue;
             }
             var key = Unescape(row[KeyMark.Length..]);
@@ -79,8 +80,7 @@ public static partial class TranslationFile
             }
             if (!sound)
             {
-                // Whatever is left of a broken key up to the next one belongs to it, not to a new key.
-                while (i < rows.Count && !rows[i].Text.StartsWith(KeyMark, StringComparison.Ordinal)) i++;
+                SkipToNextKey(rows, ref i);
                 continue;
             }
             var here = $"{fileName}:{line}";
@@ -91,6 +91,12 @@ public static partial class TranslationFile
             }
             origins[key] = here;
         }
+    }
+
+    // Whatever is left of a broken key up to the next one belongs to it, not to a new key.
+    private static void SkipToNextKey(IReadOnlyList<ContentRow> rows, ref int i)
+    {
+        while (i < rows.Count && !rows[i].Text.StartsWith(KeyMark, StringComparison.Ordinal)) i++;
     }
 
     /// <summary>
