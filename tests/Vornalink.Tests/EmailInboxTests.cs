@@ -33,14 +33,14 @@ public class EmailInboxTests : IDisposable
         game.Buttons.Where(b => b.Length == 1 && char.IsDigit(b[0]));
 
     [Theory]
-    [InlineData(-1)]
-    [InlineData(3)]
-    public void AnInboxWithoutEmailsShowsTheNoEmailsTextAndLogsTheLanguage(int language)
+    [InlineData(-1, "inbox")]
+    [InlineData(3, "bandeja de entrada")]
+    public void AnInboxWithoutEmailsShowsTheNoEmailsTextAndLogsTheLanguage(int language, string title)
     {
         using var game = OpenInbox(_ => { }, language);
         Assert.Empty(Items(game));
         Assert.Contains("No emails yet", game.Texts);
-        Assert.Contains("inbox", game.Texts);
+        Assert.Contains(title, game.Texts);
         Assert.Equal(language.ToString(), game.Log[^1]);
     }
 

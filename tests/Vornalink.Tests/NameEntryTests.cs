@@ -70,18 +70,20 @@ public class NameEntryTests : IDisposable
         Assert.True(game.Tap("OnConfirmLanguage"));
         Assert.Equal(0, game.Pref("language"));
         Assert.Equal(1, game.Pref("setLanguage"));
-        Assert.Contains("What's your name?", game.Texts);
+        Assert.Contains("Qual é o seu nome?", game.Texts);
 
+        // Portuguese was chosen, so the greeting types out in Portuguese.
+        const string greeting = "oi VEXA~ bem-vinda ao Vornalink 3 <3";
         var header = Header(game);
-        Assert.Equal("h", RichText.Visible(header.text));
-        Assert.Equal(Greeting, RichText.Plain(header.text));
+        Assert.Equal("o", RichText.Visible(header.text));
+        Assert.Equal(greeting, RichText.Plain(header.text));
         game.Wait(TimeSpan.FromSeconds(0.07 * 10 + 0.035), frameSeconds: 0.01);
-        Assert.Equal(Greeting[..11], RichText.Visible(header.text));
-        // 35 letters are complete after 34 pauses, 2.38 s.
-        game.Wait(TimeSpan.FromSeconds(0.07 * 23), frameSeconds: 0.01);
-        Assert.Equal(Greeting[..34], RichText.Visible(header.text));
+        Assert.Equal(greeting[..11], RichText.Visible(header.text));
+        // The 36 letters are all there after 35 pauses, 2.45 s.
+        game.Wait(TimeSpan.FromSeconds(0.07 * (greeting.Length - 11)), frameSeconds: 0.01);
+        Assert.Equal(greeting, RichText.Visible(header.text));
         game.Wait(TimeSpan.FromSeconds(0.07), frameSeconds: 0.01);
-        Assert.Equal(Greeting, header.text);
+        Assert.Equal(greeting, header.text);
     }
 
     [Fact]

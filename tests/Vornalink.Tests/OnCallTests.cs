@@ -1,4 +1,5 @@
 using Vornalink.Calls;
+using Vornalink.Localisation;
 using Vornalink.Platform.Headless;
 
 namespace Vornalink.Tests;
@@ -45,7 +46,8 @@ public class OnCallTests : IDisposable
         { 0, true, -1 }, { 1, true, -1 }, { 2, true, -1 }, { 3, true, -1 }, { 4, true, -1 }, { 5, true, -1 },
         { 6, true, -1 }, { 7, true, -1 }, { 8, true, -1 }, { 9, true, -1 }, { 10, false, -1 }, { 11, false, -1 },
         { 12, false, -1 }, { 13, false, -1 },
-        // None of Pavro's lines is a key of the translation table: his call stays English in Spanish too.
+        // None of Pavro's lines is a key of the translation table: his call stays English in Spanish
+        // too, and only the closing note is Spanish.
         { 14, false, 3 },
         { 15, false, -1 }, { 16, false, -1 },
     };
@@ -59,11 +61,13 @@ public class OnCallTests : IDisposable
         var spoken = lines.Where((line, k) => !CallScriptParser.IsPrompt(line) && (k == 0 || !CallScriptParser.IsPrompt(lines[k - 1])));
         var expected = spoken.Take(PhoneCallData.convos[convoId].Length).Select(l => l.Replace("y/n", "Mira")).ToList();
 
+        var closing = TranslationLookup.Translate(OnCallManager.ClosingText, language, 1);
+
         var shown = new List<string> { Subtitle(game) };
         var logged = new List<string> { game.Log[^1] };
         while (game.Tap("OnNext") || game.Tap("OnResponse"))
         {
-            if (Subtitle(game) == OnCallManager.ClosingText) break;
+            if (Subtitle(game) == closing) break;
             if (game.Buttons.Contains("OnResponse")) continue;
             shown.Add(Subtitle(game));
             logged.Add(game.Log[^1]);
@@ -71,7 +75,7 @@ public class OnCallTests : IDisposable
 
         Assert.Equal(PhoneCallData.convos[convoId], logged);
         Assert.Equal(expected, shown);
-        Assert.Contains("[Hang up to return]", game.Texts);
+        Assert.Contains(closing, game.Texts);
         Assert.Equal(["ReturnHome"], game.Buttons);
     }
 
