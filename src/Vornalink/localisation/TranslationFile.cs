@@ -23,7 +23,8 @@ public static partial class TranslationFile
     /// <summary>
     /// Adds the file's keys to <paramref name="table"/>. A key with a missing, empty or malformed
     /// entry, a lost placeholder, or one that is already in the table is reported and left out,
-    /// so its text shows in English rather than half translated.
+    /// so its text shows in English rather than half translated. <paramref name="origins"/> says
+    /// where each key of the table came from, for the report of a key given twice.
     /// </summary>
     public static void Read(string fileName, string text, Dictionary<string, IReadOnlyList<string>> table,
         Dictionary<string, string> origins, ContentDiagnostics diagnostics)
@@ -83,10 +84,10 @@ public static partial class TranslationFile
                 SkipToNextKey(rows, ref i);
                 continue;
             }
-            var here = $"{fileName}:{line}";
+            var here = $"first at {fileName}:{line}";
             if (!table.TryAdd(key, entries))
             {
-                diagnostics.Add(fileName, line, $"'{Shown(key)}' is already a key (first at {origins[key]}); this one is refused");
+                diagnostics.Add(fileName, line, $"'{Shown(key)}' is already a key ({origins.GetValueOrDefault(key, "given before")}); this one is refused");
                 continue;
             }
             origins[key] = here;

@@ -24,9 +24,6 @@ public sealed class Translations : Component
     /// <summary>The problems found in the translation files; empty when they are all sound.</summary>
     public static ContentDiagnostics LoadDiagnostics { get; }
 
-    /// <summary>Where each key was read, as "file:line"; for reports about the table.</summary>
-    public static IReadOnlyDictionary<string, string> Origins { get; }
-
     static Translations()
     {
         var diagnostics = new ContentDiagnostics();
@@ -39,12 +36,12 @@ public sealed class Translations : Component
         emailTranslations1 = bodies.GetValueOrDefault(0) ?? [];
 
         var table = new Dictionary<string, IReadOnlyList<string>>(StringComparer.Ordinal);
+        // Where each key was read, "file:line", for the report of a key given twice.
         var origins = new Dictionary<string, string>(StringComparer.Ordinal);
         AddAttentionAlert(table, origins);
         foreach (var path in EmbeddedContent.List(Folder))
             TranslationFile.Read(path, EmbeddedContent.ReadText(path), table, origins, diagnostics);
         translations = table;
-        Origins = origins;
         LoadDiagnostics = diagnostics;
     }
 
@@ -56,7 +53,7 @@ public sealed class Translations : Component
         void Add(string key, string portuguese, string indonesian, string malay, string spanish)
         {
             table.Add(key, new List<string> { portuguese, indonesian, malay, spanish });
-            origins[key] = nameof(Translations);
+            origins[key] = "built into the attention alert";
         }
 
         Add("ATTENTION", "ATENÇÃO", "PERHATIAN", "PERHATIAN", "ATENCIÓN");
