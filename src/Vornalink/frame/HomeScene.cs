@@ -15,7 +15,8 @@ public static class HomeScene
     public static readonly string[] Members = ["Ravik", "Tavio", "Zorel", "Kestin", "Pavro", "Lumir", "Ebbe"];
 
     // Handler, caption (a translation key), glyph and the tile's own colour; three to a row.
-    private static readonly (string handler, string caption, string icon, Color32 tile)[] Apps =
+    // The theme shop's pictures of the home screen draw the same tiles.
+    internal static readonly (string handler, string caption, string icon, Color32 tile)[] Apps =
     [
         ("OnMessages", "messages", "messagesIcon", new(92, 196, 132)),
         ("OnStory", "story", "storyIcon", new(214, 128, 240)),
@@ -64,6 +65,7 @@ public static class HomeScene
         }
 
         MemberRow(canvas, manager);
+        HomeTheme(canvas, bg);
 
         var homeBar = Widgets.Panel(canvas, "HomeIndicator", new Color32(255, 255, 255, 200), 6);
         homeBar.GetComponent<Image>()!.raycastTarget = false;
@@ -72,6 +74,25 @@ public static class HomeScene
         var setup = canvas.AddComponent<Setup>();
         setup.serializeData = canvas.AddComponent<SerializeData>();
         StoryServices.Create();
+    }
+
+    /// <summary>The member theme's look: the app tiles with their captions, the wallpaper, the sparkles and the hearts.</summary>
+    private static void HomeTheme(GameObject canvas, Image bg)
+    {
+        var look = canvas.AddComponent<HomeThemeManager>();
+        look.serializeData = canvas.AddComponent<SerializeData>();
+        Image Tile(int k) => canvas.Find(Apps[k].handler)!.GetComponent<Image>()!;
+        Label Caption(int k) => canvas.Find(Apps[k].handler)!.Find("Text")!.GetComponent<Label>()!;
+        (look.btn1, look.txt1) = (Tile(0), Caption(0));
+        (look.btn2, look.txt2) = (Tile(1), Caption(1));
+        (look.btn3, look.txt3) = (Tile(2), Caption(2));
+        (look.btn4, look.txt4) = (Tile(3), Caption(3));
+        (look.btn5, look.txt5) = (Tile(4), Caption(4));
+        (look.btn6, look.txt6) = (Tile(5), Caption(5));
+        look.bg = bg;
+        look.sparkle1 = canvas.Find("sparkle1")!.GetComponent<Image>()!;
+        look.sparkle2 = canvas.Find("sparkle2")!.GetComponent<Image>()!;
+        look.heartsText = canvas.Find("heartsText")!.GetComponent<Label>()!;
     }
 
     private static float TileCenterX(int column) => 190 + column * 350;

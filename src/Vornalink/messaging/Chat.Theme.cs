@@ -10,12 +10,17 @@ namespace Vornalink.Messaging;
 /// </summary>
 public sealed partial class Chat
 {
+    public static readonly Color32 WallpaperDim = new(128, 128, 140);
+
     private void ApplyTheme()
     {
         var theme = serializeData.theme;
         if (!IsDefaultTheme)
         {
             bg.SetSprite(theme + "BG");
+            // The theme's wallpaper is a light one; under a member theme every name and time is
+            // white, so the chat dims its wallpaper to keep them readable.
+            bg.color = WallpaperDim;
             topPanel.color = ThemeSecondary();
             ColorControls(ThemePrimary());
             SetSlowerFaster();

@@ -5,8 +5,8 @@ namespace Vornalink.Messaging;
 
 /// <summary>
 /// The chat's pictures: the light wallpaper of the group chats ("chatBG"), the night wallpaper of
-/// direct chats ("fromProfileBG"), a wallpaper in each member theme's colours (theme + "BG"), the
-/// send arrow and the heart a member's line earns ("heartReaction").
+/// direct chats ("fromProfileBG"), the send arrow and the heart a member's line earns
+/// ("heartReaction"). A member theme's chat wallpaper comes with the theme (theme + "BG").
 /// </summary>
 [Art]
 public static class ChatArt
@@ -15,12 +15,6 @@ public static class ChatArt
     {
         resources.AddSprite("chatBG", GroupWallpaper);
         resources.AddSprite("fromProfileBG", NightWallpaper);
-        foreach (var theme in ThemeColors.secondaryColors.Keys)
-        {
-            var top = ThemeColors.secondaryColors[theme];
-            var accent = ThemeColors.primaryColors[theme];
-            resources.AddSprite(theme + "BG", (p, r) => ThemeWallpaper(p, r, top, accent));
-        }
         resources.AddSprite("sendArrow", SendArrow);
         resources.AddSprite("heartReaction", HeartReaction);
     }
@@ -55,18 +49,6 @@ public static class ChatArt
             var size = 1.5f + k % 3;
             p.FillCircle(new Vec2(x, y), size, new Color32(255, 255, 255, (byte)(40 + k % 4 * 25)));
         }
-    }
-
-    /// <summary>A member theme's wallpaper: its deep colour fading to near black, with soft rings of its accent.</summary>
-    public static void ThemeWallpaper(IPainter p, RectF r, Color32 top, Color32 accent)
-    {
-        p.FillGradient(r, top, Color32.Lerp(top, Color32.Black, 0.7f));
-        var ring = Color32.Lerp(accent, Color32.White, 0.35f).WithAlpha(46);
-        p.StrokeCircle(new Vec2(r.X + r.W * 0.85f, r.Y + r.H * 0.18f), r.W * 0.32f, 6, ring);
-        p.StrokeCircle(new Vec2(r.X + r.W * 0.1f, r.Y + r.H * 0.62f), r.W * 0.42f, 6, ring);
-        p.FillCircle(new Vec2(r.X + r.W * 0.72f, r.Y + r.H * 0.9f), r.W * 0.2f, ring.WithAlpha(26));
-        for (var k = 0; k < 5; k++)
-            CommonArt.DrawHeart(p, new RectF(r.X + r.W * (0.12f + k * 0.19f), r.Y + r.H * (0.3f + (k % 2) * 0.38f), 40, 40), ring);
     }
 
     public static void SendArrow(IPainter p, RectF r)
