@@ -5,29 +5,44 @@ namespace Vornalink.Desktop;
 
 /// <summary>
 /// The four looks of DejaVu Sans (regular, bold, oblique for italics, bold oblique), rasterised
-/// once at a large size and scaled down when drawn, so text stays crisp at any window size. A
-/// missing file falls back to Raylib's own font with a log line, and the game runs on.
+/// once at a large size and scaled down when drawn, so text stays crisp at any window size. The
+/// Hangul the members laugh with is borrowed from a Korean font into the same atlas, so one font
+/// draws a whole line. A missing DejaVu file falls back to Raylib's own font with a log line, and
+/// a missing Korean one leaves those letters as question marks; the game runs on either way.
 /// </summary>
 public sealed class DesktopFonts : IDisposable
 {
     /// <summary>The size the glyphs are rasterised at, in pixels.</summary>
     public const int RasterSize = 96;
 
+    // As Raylib pads the glyphs of the fonts it loads itself.
+    private const int GlyphPadding = 4;
+
+    // Nanum Gothic draws smaller and lighter within its em than DejaVu Sans; a little larger, its
+    // letters sit beside DejaVu's at about the same height.
+    private const float BorrowedScale = 1.2f;
+    private const int BorrowedBearing = RasterSize / 10;
+
     private readonly Font[] fonts = new Font[4];
     private readonly bool[] owned = new bool[4];
 
     public DesktopFonts(DebugLog log)
     {
-        var codepoints = FontCodepoints.All.ToArray();
         for (var k = 0; k < FontFiles.Looks.Length; k++)
         {
-            var (style, file) = FontFiles.Looks[k];
-            var path = FontFiles.Find(style, file);
+            var (style, file, hangulStyle, hangulFile) = FontFiles.Looks[k];
+            var path = FontFiles.Find(FontFiles.Family, style, file);
             Font font = default;
             if (path != null)
             {
-                font = Raylib.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
-                if (!Raylib.IsFontValid(font) || font.Texture.Id == 0) font = default;
+                var hangul = FontFiles.Find(FontFiles.HangulFamily, hangulStyle, hangulFile);
+                if (hangul == null) log.Write($"font {FontFiles.HangulFamily} {hangulStyle} ({hangulFile}) was not found; Hangul letters draw as question marks");
+                font = hangul == null ? LoadOwn(path) : LoadWithBorrowed(path, hangul);
+                if (!Raylib.IsFontValid(font) || font.Texture.Id == 0)
+                {
+                    if (font.GlyphCount > 0) Raylib.UnloadFont(font);
+                    font = default;
+                }
             }
             if (font.Texture.Id == 0)
             {
@@ -46,6 +61,90 @@ public sealed class DesktopFonts : IDisposable
     }
 
     public Font For(FontStyle style) => fonts[((style & FontStyle.Bold) != 0 ? 1 : 0) + ((style & FontStyle.Italic) != 0 ? 2 : 0)];
+
+    private static Font LoadOwn(string path)
+    {
+        var codepoints = FontCodepoints.Own.ToArray();
+        return Raylib.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
+    }
+
+    /// <summary>
+    /// DejaVu's glyphs and the borrowed ones rasterised from their two files and packed into one
+    /// atlas, as Raylib packs a font it loads itself. The borrowed glyphs are moved up or down so
+    /// that they stand on DejaVu's baseline, found from the 'H' both files are asked for.
+    /// </summary>
+    private static unsafe Font LoadWithBorrowed(string path, string hangulPath)
+    {
+        int[] ownCodepoints = [.. FontCodepoints.Own];
+        int[] borrowedCodepoints = ['H', .. FontCodepoints.Borrowed];
+        var own = Rasterise(path, ownCodepoints);
+        var borrowed = Rasterise(hangulPath, borrowedCodepoints, (int)(RasterSize * BorrowedScale));
+        if (own == null || borrowed == null)
+        {
+            if (own != null) Raylib.UnloadFontData(own, ownCodepoints.Length);
+            if (borrowed != null) Raylib.UnloadFontData(borrowed, borrowedCodepoints.Length);
+            return LoadOwn(path);
+        }
+
+        var shift = Baseline(own, ownCodepoints.Length) - Baseline(borrowed, 1);
+        // The Korean 'H' was only asked for to find its baseline.
+        var count = ownCodepoints.Length + borrowedCodepoints.Length - 1;
+        var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
+        for (var i = 0; i < ownCodepoints.Length; i++) glyphs[i] = own[i];
+        for (var i = 1; i < borrowedCodepoints.Length; i++)
+        {
+            var glyph = borrowed[i];
+            glyph.OffsetY += shift;
+            // A Korean font gives each letter a full square; in a line of Latin text a letter
+            // laughed three times over reads better set as close as DejaVu sets its own.
+            glyph.OffsetX = BorrowedBearing;
+            glyph.AdvanceX = glyph.Image.Width + 2 * BorrowedBearing;
+            glyphs[ownCodepoints.Length + i - 1] = glyph;
+        }
+        // The glyphs' pictures now belong to the merged list; only the two lists themselves go.
+        Raylib.UnloadImage(borrowed[0].Image);
+        Raylib.MemFree(own);
+        Raylib.MemFree(borrowed);
+
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, RasterSize, GlyphPadding, 0);
+        var font = new Font
+        {
+            BaseSize = RasterSize,
+            GlyphCount = count,
+            GlyphPadding = GlyphPadding,
+            Texture = Raylib.LoadTextureFromImage(atlas),
+            Recs = recs,
+            Glyphs = glyphs,
+        };
+        // As Raylib does: each glyph keeps its picture cut from the atlas, with its alpha.
+        for (var i = 0; i < count; i++)
+        {
+            Raylib.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+        }
+        Raylib.UnloadImage(atlas);
+        return font;
+    }
+
+    /// <summary>One glyph for each of <paramref name="codepoints"/>, in that order; null when the file cannot be read.</summary>
+    private static unsafe GlyphInfo* Rasterise(string path, int[] codepoints, int size = RasterSize)
+    {
+        byte[] data;
+        try { data = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        fixed (byte* file = data)
+        fixed (int* wanted = codepoints)
+            return Raylib.LoadFontData(file, data.Length, size, wanted, codepoints.Length, FontType.Default);
+    }
+
+    /// <summary>How far below the top of its line a font's 'H' stands on the baseline.</summary>
+    private static unsafe int Baseline(GlyphInfo* glyphs, int count)
+    {
+        for (var i = 0; i < count; i++)
+            if (glyphs[i].Value == 'H') return glyphs[i].OffsetY + glyphs[i].Image.Height;
+        return 0;
+    }
 
     public void Dispose()
     {

@@ -3,10 +3,11 @@ namespace Vornalink.Desktop;
 /// <summary>
 /// The characters the window's fonts are rasterised for: the game's texts are English with a few
 /// accented names, typographic quotes and dashes, and the hearts, notes and stars members type.
-/// A glyph missing here would draw as a box, so this list follows what the texts use.
+/// A glyph missing here would draw as a question mark, so this list follows what the texts use.
 /// </summary>
 public static class FontCodepoints
 {
+    // Declared before the lists built from it: static fields are set in the order they are written.
     private static readonly int[] Extras =
     [
         '\u2018', '\u2019', '\u201C', '\u201D', // ‘ ’ “ ”
@@ -19,7 +20,17 @@ public static class FontCodepoints
         '\u2605', '\u2606', // ★ ☆
     ];
 
-    public static IReadOnlyList<int> All { get; } = Build();
+    /// <summary>The characters DejaVu Sans itself is asked for.</summary>
+    public static IReadOnlyList<int> Own { get; } = Build();
+
+    /// <summary>
+    /// The Hangul letter the members laugh with ("ㅋㅋ"). DejaVu Sans has no Hangul, so its glyph
+    /// is borrowed from a Korean font and rasterised into each of the four looks.
+    /// </summary>
+    public static IReadOnlyList<int> Borrowed { get; } = ['\u314B'];
+
+    /// <summary>Everything the fonts draw: DejaVu's own characters and the borrowed ones.</summary>
+    public static IReadOnlyList<int> All { get; } = [.. Own.Concat(Borrowed).Order()];
 
     private static int[] Build()
     {

@@ -17,6 +17,7 @@ public static class ChapterScreen
 
     private static readonly Color32 BoxColor = new(22, 16, 34, 236);
     private static readonly Color32 AnswerColor = new(255, 255, 255, 236);
+    private static readonly Color32 StatusShade = new(22, 16, 34, 90);
 
     public static void Build(Engine engine)
     {
@@ -31,6 +32,11 @@ public static class ChapterScreen
         manager.speaker.gameObject.rect.Box(140, 400, 800, 1100);
         manager.speaker.gameObject.SetActive(false);
 
+        // The clock and battery are white; over a bright room they would all but vanish, so a
+        // faint shade runs along the top of every place.
+        var shade = Widgets.Panel(canvas, "StatusShade", StatusShade);
+        shade.GetComponent<Image>()!.raycastTarget = false;
+        shade.rect.TopBand(0, Widgets.StatusBarHeight);
         Widgets.StatusBar(canvas, true);
 
         // Under everything that takes taps, and never hidden: hidden-text-box scenes need it too.

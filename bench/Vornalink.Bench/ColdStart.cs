@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Vornalink.Desktop;
+using Vornalink.Frame;
+using Vornalink.Platform;
+
+namespace Vornalink.Bench;
+
+/// <summary>
+/// Where a cold start of the desktop program spends its time before the first frame is on
+/// screen: the same steps the program takes, in the same order, each timed. Run it in a fresh
+/// process on a display (Xvfb will do), with an empty data folder for a first start:
+///   dotnet run -c Release --project bench/Vornalink.Bench -- coldstart DATA-DIR [SCREENSHOT]
+/// The whole program is timed from outside with hyperfine (see bench/RESULTS.md).
+/// </summary>
+public static class ColdStart
+{
+    public static int Run(string[] args)
+    {
+        if (args.Length < 2)
+        {
+            Console.Error.WriteLine("usage: coldstart DATA-DIR [SCREENSHOT]");
+            return 2;
+        }
+        var dataDirectory = args[1];
+        var screenshot = args.Length > 2 ? args[2] : Path.Combine(Path.GetTempPath(), "vornalink-coldstart.png");
+        // The runtime's own start comes before Main; the process's start time tells how long it took.
+        var steps = new List<(string step, TimeSpan time)> { ("process start to Main (runtime, assemblies)", DateTime.Now - Process.GetCurrentProcess().StartTime) };
+        var clock = Stopwatch.StartNew();
+        void Step(string name)
+        {
+            steps.Add((name, clock.Elapsed));
+            clock.Restart();
+        }
+
+        var log = new DebugLog { Sink = line => Console.Error.WriteLine(line) };
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(DesktopGame.StartWidth, DesktopGame.StartHeight, DesktopGame.Title);
+        Raylib.SetTargetFPS(60);
+        Step("window and OpenGL context");
+        var renderer = new RaylibRenderer(log);
+        renderer.LoadFonts();
+        Step("fonts: four looks rasterised");
+        var audio = RaylibAudioDevice.OpenOrSilent(log);
+        Step("sound device");
+        var notifications = new DesktopNotifications(log, Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"));
+        Step("notification service");
+        var engine = new Engine(new EngineServices
+        {
+            Renderer = renderer,
+            Audio = audio,
+            NotificationBackend = notifications,
+            Clock = _ => new SystemClock(),
+            DataDirectory = dataDirectory,
+            Log = log,
+            Links = new DesktopLinkOpener(log),
+        });
+        Step("engine");
+        GameSetup.Install(engine);
+        Step("game set-up (scenes, content tables, sounds)");
+        engine.Boot(GameSetup.FirstScene);
+        Step("boot: the first scene loaded");
+        renderer.RequestScreenshot(screenshot);
+        engine.Frame(1.0 / 60);
+        Step("first frame, drawn and written as a PNG");
+        engine.Frame(1.0 / 60);
+        Step("(second frame, for comparison)");
+
+        notifications.Dispose();
+        (audio as IDisposable)?.Dispose();
+        if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
+        renderer.Dispose();
+        Raylib.CloseWindow();
+
+        foreach (var (step, time) in steps)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{time.TotalMilliseconds,7:F0} ms  {step}"));
+        var cpu = Process.GetCurrentProcess().TotalProcessorTime;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"CPU of the whole process: {cpu.TotalMilliseconds:F0} ms"));
+        return 0;
+    }
+}
