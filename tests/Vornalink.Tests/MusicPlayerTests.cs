@@ -22,15 +22,7 @@ public class MusicPlayerTests : IDisposable
         var save = Saves.AtLevel(5, Start.AddMinutes(30));
         save.ringtone = ringtone;
         edit?.Invoke(save);
-        Saves.Write(folder.Path, save);
-        var game = new HeadlessGame(folder.Path, Start);
-        game.Boot();
-        game.Frames(2);
-        Assert.True(game.Tap("OnMusic"));
-        game.Frames();
-        Assert.Equal("Music", game.Scene);
-        game.Wait(TimeSpan.FromSeconds(1), frameSeconds: 0.1);
-        return game;
+        return Saves.OpenFromHome(folder.Path, save, Start, "OnMusic", "Music");
     }
 
     private HeadlessGame Song(string title, string ringtone = "Home", Action<Data>? edit = null)

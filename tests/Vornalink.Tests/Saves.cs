@@ -1,4 +1,5 @@
 using Vornalink.Frame;
+using Vornalink.Platform.Headless;
 
 namespace Vornalink.Tests;
 
@@ -20,4 +21,20 @@ public static class Saves
     };
 
     public static void Write(string folder, Data record) => SaveFile.Write(SaveFile.PathIn(folder), record);
+
+    /// <summary>Starts the game on <paramref name="record"/> and opens a home screen app by its button.</summary>
+    public static HeadlessGame OpenFromHome(string folder, Data record, DateTime start, string appButton, string scene, Action<HeadlessGame>? beforeBoot = null)
+    {
+        Write(folder, record);
+        var game = new HeadlessGame(folder, start);
+        beforeBoot?.Invoke(game);
+        game.Boot();
+        game.Frames(2);
+        Assert.True(game.Tap(appButton));
+        game.Frames();
+        Assert.Equal(scene, game.Scene);
+        // Long enough for the home button's click to have died away.
+        game.Wait(TimeSpan.FromSeconds(1), frameSeconds: 0.1);
+        return game;
+    }
 }

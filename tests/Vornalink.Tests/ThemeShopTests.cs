@@ -21,18 +21,11 @@ public class ThemeShopTests : IDisposable
         save.theme = theme;
         save.unlockedThemes = [.. owned ?? ["Default"]];
         edit?.Invoke(save);
-        Saves.Write(folder.Path, save);
-        var game = new HeadlessGame(folder.Path, Start);
-        game.Engine.Preferences.SetInt("language", language);
-        game.Engine.Preferences.SetInt("setLanguage", 1);
-        game.Boot();
-        game.Frames(2);
-        Assert.True(game.Tap("OnTheme"));
-        game.Frames();
-        Assert.Equal("Theme", game.Scene);
-        // Long enough for the home button's click to have died away.
-        game.Wait(TimeSpan.FromSeconds(1), frameSeconds: 0.1);
-        return game;
+        return Saves.OpenFromHome(folder.Path, save, Start, "OnTheme", "Theme", game =>
+        {
+            game.Engine.Preferences.SetInt("language", language);
+            game.Engine.Preferences.SetInt("setLanguage", 1);
+        });
     }
 
     private static GameObject Canvas(HeadlessGame game) => game.Engine.FindWithTag("Canvas")!;
