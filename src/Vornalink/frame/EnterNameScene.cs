@@ -87,27 +87,8 @@ public static class EnterNameScene
 
     private static GameObject AttentionAlert(GameObject canvas, EnterName name)
     {
-        var alert = Widgets.Dimmer(canvas, "attentionAlert");
-        var card = Widgets.Panel(alert, "Card", Palette.Panel, 56);
-        card.rect.Centered(0.5f, 0.5f, 900, 880);
-
-        var icon = Widgets.Picture(card, "Icon", "attentionIcon");
-        icon.gameObject.rect.Centered(0.5f, 0, 150, 150, 0, 130);
-        name.attentionTitle = Widgets.Text(card, "attentionTitle", "", Palette.TitleSize, Palette.DeepPurple, HAlign.Center, FontStyle.Bold);
-        name.attentionTitle.gameObject.rect.Centered(0.5f, 0, 800, 90, 0, 265);
-        name.attentionDesc = Widgets.Text(card, "attentionDesc", "", Palette.SmallSize + 4, Palette.Ink, HAlign.Center);
-        name.attentionDesc.verticalAlign = VAlign.Middle;
-        name.attentionDesc.gameObject.rect.Box(60, 330, 780, 350);
-
-        var decline = Widgets.Button(card, "OnCancel", " ", name.OnCancel, Palette.Lavender, Palette.SoftInk, Palette.BodySize, 58);
-        decline.gameObject.rect.Box(60, 714, 370, 116);
-        name.declineText = decline.gameObject.GetComponentInChildren<Label>()!;
-        var accept = Widgets.Button(card, "OnConfirmLanguage", " ", name.OnConfirmLanguage, Palette.Purple, Color32.White, Palette.BodySize, 58);
-        accept.gameObject.rect.Box(470, 714, 370, 116);
-        name.acceptText = accept.gameObject.GetComponentInChildren<Label>()!;
-        name.acceptText.style = FontStyle.Bold;
-
-        alert.SetActive(false);
-        return alert;
+        var parts = AttentionAlertPanel.Build(canvas, name.OnCancel, nameof(EnterName.OnConfirmLanguage), name.OnConfirmLanguage);
+        (name.attentionTitle, name.attentionDesc, name.acceptText, name.declineText) = (parts.title, parts.description, parts.accept, parts.decline);
+        return parts.alert;
     }
 }

@@ -298,21 +298,8 @@ public static class SettingsScene
 
     private static GameObject AttentionAlert(GameObject canvas, SettingsManager manager)
     {
-        var alert = Dialog(canvas, "attentionAlert", 900, 880, out var card);
-        Widgets.Picture(card, "Icon", "attentionIcon").gameObject.rect.Centered(0.5f, 0, 150, 150, 0, 130);
-        manager.attentionTitle = Widgets.Text(card, "attentionTitle", "", Palette.TitleSize, Palette.DeepPurple, HAlign.Center, FontStyle.Bold);
-        manager.attentionTitle.gameObject.rect.Centered(0.5f, 0, 800, 90, 0, 265);
-        manager.attentionDesc = Widgets.Text(card, "attentionDesc", "", Palette.SmallSize + 4, Palette.Ink, HAlign.Center);
-        manager.attentionDesc.verticalAlign = VAlign.Middle;
-        manager.attentionDesc.gameObject.rect.Box(60, 330, 780, 350);
-
-        var decline = Widgets.Button(card, "OnCancel", " ", manager.OnCancel, Palette.Lavender, Palette.SoftInk, Palette.BodySize, 58);
-        decline.gameObject.rect.Box(60, 714, 370, 116);
-        manager.declineText = decline.gameObject.GetComponentInChildren<Label>()!;
-        var accept = Widgets.Button(card, "OnConfirmLangauge", " ", manager.OnConfirmLangauge, Palette.Purple, Color32.White, Palette.BodySize, 58);
-        accept.gameObject.rect.Box(470, 714, 370, 116);
-        manager.acceptText = accept.gameObject.GetComponentInChildren<Label>()!;
-        manager.acceptText.style = FontStyle.Bold;
-        return alert;
+        var parts = AttentionAlertPanel.Build(canvas, manager.OnCancel, nameof(SettingsManager.OnConfirmLangauge), manager.OnConfirmLangauge);
+        (manager.attentionTitle, manager.attentionDesc, manager.acceptText, manager.declineText) = (parts.title, parts.description, parts.accept, parts.decline);
+        return parts.alert;
     }
 }
