@@ -33,13 +33,13 @@ public class EmailInboxTests : IDisposable
         game.Buttons.Where(b => b.Length == 1 && char.IsDigit(b[0]));
 
     [Theory]
-    [InlineData(-1, "inbox")]
-    [InlineData(3, "bandeja de entrada")]
-    public void AnInboxWithoutEmailsShowsTheNoEmailsTextAndLogsTheLanguage(int language, string title)
+    [InlineData(-1, "inbox", "No emails yet")]
+    [InlineData(3, "bandeja de entrada", "Aún no hay correos")]
+    public void AnInboxWithoutEmailsShowsTheNoEmailsTextAndLogsTheLanguage(int language, string title, string note)
     {
         using var game = OpenInbox(_ => { }, language);
         Assert.Empty(Items(game));
-        Assert.Contains("No emails yet", game.Texts);
+        Assert.Contains(note, game.Texts);
         Assert.Contains(title, game.Texts);
         Assert.Equal(language.ToString(), game.Log[^1]);
     }

@@ -27,8 +27,10 @@ public static class EmailScene
         picture.gameObject.rect.Centered(0.5f, 0, 260, 260, 0, 130);
         var note = Widgets.Text(empty, "Text", "No emails yet", Palette.BodySize, Palette.Ink, HAlign.Center, FontStyle.Bold);
         note.gameObject.rect.Box(0, 300, 900, 70);
+        note.gameObject.AddComponent<TranslateUI>();
         var hint = Widgets.Text(empty, "Hint", "Mail from the company will land here.", Palette.SmallSize, Palette.SoftInk, HAlign.Center);
         hint.gameObject.rect.Box(0, 380, 900, 120);
+        hint.gameObject.AddComponent<TranslateUI>();
         empty.SetActive(false);
 
         var manager = canvas.AddComponent<EmailManager>();

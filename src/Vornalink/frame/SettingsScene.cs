@@ -155,6 +155,7 @@ public static class SettingsScene
         var panel = TabPanel(canvas, "faqContent", out var column);
         var header = Widgets.Text(column, "Header", "questions players ask a lot", Palette.SmallSize, Palette.SoftInk, style: FontStyle.Bold);
         header.gameObject.rect.preferredHeight = 50;
+        header.gameObject.AddComponent<TranslateUI>();
         Action[] answers =
         [
             manager.OnQuestion0, manager.OnQuestion1, manager.OnQuestion2, manager.OnQuestion3,
@@ -166,6 +167,7 @@ public static class SettingsScene
             if (k > 0) Divider(card);
             var label = Row(card, "OnQuestion" + k.ToString(CultureInfo.InvariantCulture), "questionIcon", Questions[k], answers[k]);
             label.fontSize = Palette.SmallSize + 4;
+            label.gameObject.AddComponent<TranslateUI>();
         }
         return panel;
     }
