@@ -1,4 +1,5 @@
 using Vornalink.Platform;
+using Vornalink.Platform.Audio;
 using Vornalink.Platform.Headless;
 
 namespace Vornalink.Bench;

@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Vornalink.Frame;
 using Vornalink.Messaging;
 using Vornalink.Platform.Headless;
+using Vornalink.Save;
 
 namespace Vornalink.Bench;
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
 using Vornalink.Desktop;
-using Vornalink.Frame;
 using Vornalink.Platform;
 
 namespace Vornalink.Bench;

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Vornalink.Platform;
+using Vornalink.Platform.Ui;
 
 namespace Vornalink.Bench;
 

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using Vornalink.Frame;
 using Vornalink.Platform;
+using Vornalink.Save;
 
 namespace Vornalink.Bench;
 

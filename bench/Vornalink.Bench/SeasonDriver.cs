@@ -1,9 +1,10 @@
 using System.Diagnostics;
-using Vornalink.Frame;
+using Vornalink.Chapters;
 using Vornalink.Messaging;
 using Vornalink.Platform;
 using Vornalink.Platform.Headless;
-using Vornalink.Story;
+using Vornalink.Progression;
+using Vornalink.Save;
 
 namespace Vornalink.Bench;
 

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Vornalink.Frame;
 using Vornalink.Platform;
 
 namespace Vornalink.Desktop;

@@ -1,4 +1,5 @@
 using Vornalink.Platform;
+using Vornalink.Platform.Ui;
 
 namespace Vornalink.Desktop;
 
@@ -133,7 +134,7 @@ public sealed class InputScriptRunner
         engine.Ui.Layout();
         var center = target.rect.world.Center;
         why = "";
-        if (!Ui.CanvasRect.Contains(center))
+        if (!UiToolkit.CanvasRect.Contains(center))
         {
             why = $"the button '{target.name}' lies off the screen";
             return null;

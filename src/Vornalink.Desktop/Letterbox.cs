@@ -1,4 +1,5 @@
 using Vornalink.Platform;
+using Vornalink.Platform.Ui;
 
 namespace Vornalink.Desktop;
 
@@ -11,12 +12,12 @@ public readonly record struct Letterbox(float Scale, float OffsetX, float Offset
 {
     public static Letterbox For(float windowWidth, float windowHeight)
     {
-        var scale = Math.Min(windowWidth / Ui.CanvasWidth, windowHeight / Ui.CanvasHeight);
+        var scale = Math.Min(windowWidth / UiToolkit.CanvasWidth, windowHeight / UiToolkit.CanvasHeight);
         if (!(scale > 0)) scale = 1e-4f;
         return new Letterbox(
             scale,
-            (windowWidth - Ui.CanvasWidth * scale) / 2,
-            (windowHeight - Ui.CanvasHeight * scale) / 2,
+            (windowWidth - UiToolkit.CanvasWidth * scale) / 2,
+            (windowHeight - UiToolkit.CanvasHeight * scale) / 2,
             windowWidth,
             windowHeight);
     }
@@ -30,7 +31,7 @@ public readonly record struct Letterbox(float Scale, float OffsetX, float Offset
     public Vec2 ToCanvas(float windowX, float windowY) => new((windowX - OffsetX) / Scale, (windowY - OffsetY) / Scale);
 
     /// <summary>The canvas as it lies in the window, in pixels.</summary>
-    public RectF CanvasInWindow => ToWindow(Ui.CanvasRect);
+    public RectF CanvasInWindow => ToWindow(UiToolkit.CanvasRect);
 
     /// <summary>The bars around the canvas (none, one pair or the other), in window pixels.</summary>
     public IEnumerable<RectF> Bars()

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Vornalink.Platform;
+using Vornalink.Platform.Audio;
 
 namespace Vornalink.Desktop;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
-using Vornalink.Platform;
 using RlColor = Raylib_cs.Color;
+using Vornalink.Platform;
+using Vornalink.Platform.Ui;
 
 namespace Vornalink.Desktop;
 
@@ -25,7 +26,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public RaylibRenderer(DebugLog log) => this.log = log;
 
-    public Letterbox Box { get; private set; } = Letterbox.For(Ui.CanvasWidth, Ui.CanvasHeight);
+    public Letterbox Box { get; private set; } = Letterbox.For(UiToolkit.CanvasWidth, UiToolkit.CanvasHeight);
 
     /// <summary>Loads the fonts; needs the window to exist.</summary>
     public void LoadFonts() => fonts ??= new DesktopFonts(log);

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Vornalink.Desktop;
 using Vornalink.Platform;
 
 namespace Vornalink.Desktop.Tests;

@@ -1,4 +1,3 @@
-using Vornalink.Desktop;
 using Vornalink.Platform;
 
 namespace Vornalink.Desktop.Tests;

@@ -1,5 +1,3 @@
-using Vornalink.Desktop;
-
 namespace Vornalink.Desktop.Tests;
 
 public class DesktopOptionsTests

@@ -1,4 +1,3 @@
-using Vornalink.Desktop;
 using Vornalink.Localisation;
 using Vornalink.Platform;
 

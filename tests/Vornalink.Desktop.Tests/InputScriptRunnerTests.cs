@@ -1,6 +1,7 @@
-using Vornalink.Desktop;
 using Vornalink.Platform;
+using Vornalink.Platform.Audio;
 using Vornalink.Platform.Headless;
+using Vornalink.Platform.Ui;
 
 namespace Vornalink.Desktop.Tests;
 

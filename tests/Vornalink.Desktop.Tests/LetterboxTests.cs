@@ -1,5 +1,5 @@
-using Vornalink.Desktop;
 using Vornalink.Platform;
+using Vornalink.Platform.Ui;
 
 namespace Vornalink.Desktop.Tests;
 
@@ -43,9 +43,9 @@ public class LetterboxTests
     {
         var box = Letterbox.For(900, 700);
 
-        Assert.False(Ui.CanvasRect.Contains(box.ToCanvas(5, 350)));
-        Assert.False(Ui.CanvasRect.Contains(box.ToCanvas(895, 350)));
-        Assert.True(Ui.CanvasRect.Contains(box.ToCanvas(450, 350)));
+        Assert.False(UiToolkit.CanvasRect.Contains(box.ToCanvas(5, 350)));
+        Assert.False(UiToolkit.CanvasRect.Contains(box.ToCanvas(895, 350)));
+        Assert.True(UiToolkit.CanvasRect.Contains(box.ToCanvas(450, 350)));
     }
 
     [Theory]

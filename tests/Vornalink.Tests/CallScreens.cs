@@ -1,6 +1,6 @@
 using Vornalink.Calls;
-using Vornalink.Platform;
 using Vornalink.Platform.Headless;
+using Vornalink.Profile;
 
 namespace Vornalink.Tests;
 

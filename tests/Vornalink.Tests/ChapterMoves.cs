@@ -1,5 +1,5 @@
+using Vornalink.Chapters;
 using Vornalink.Platform.Headless;
-using Vornalink.Story;
 
 namespace Vornalink.Tests;
 

@@ -1,7 +1,8 @@
-using Vornalink.Frame;
 using Vornalink.Messaging;
 using Vornalink.Platform;
 using Vornalink.Platform.Headless;
+using Vornalink.Progression;
+using Vornalink.Save;
 
 namespace Vornalink.Tests;
 

@@ -1,5 +1,5 @@
-using Vornalink.Frame;
 using Vornalink.Platform.Headless;
+using Vornalink.Save;
 
 namespace Vornalink.Tests;
 

@@ -1,5 +1,7 @@
-using Vornalink.Frame;
 using Vornalink.Platform;
+using Vornalink.Platform.Audio;
+using Vornalink.Platform.Ui;
+using Vornalink.Save;
 
 namespace Vornalink.Calls;
 

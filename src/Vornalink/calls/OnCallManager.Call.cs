@@ -1,6 +1,8 @@
 using System.Globalization;
-using Vornalink.Frame;
 using Vornalink.Platform;
+using Vornalink.Platform.Audio;
+using Vornalink.Platform.Ui;
+using Vornalink.Save;
 
 namespace Vornalink.Calls;
 

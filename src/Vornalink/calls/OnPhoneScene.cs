@@ -1,5 +1,8 @@
-using Vornalink.Frame;
 using Vornalink.Platform;
+using Vornalink.Platform.Audio;
+using Vornalink.Platform.Ui;
+using Vornalink.Save;
+using Vornalink.Shared;
 
 namespace Vornalink.Calls;
 

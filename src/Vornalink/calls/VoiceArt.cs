@@ -1,4 +1,5 @@
 using Vornalink.Platform;
+using Vornalink.Platform.Audio;
 
 namespace Vornalink.Calls;
 

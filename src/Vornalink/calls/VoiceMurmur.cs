@@ -1,4 +1,4 @@
-using Vornalink.Platform;
+using Vornalink.Platform.Audio;
 
 namespace Vornalink.Calls;
 

@@ -1,4 +1,4 @@
-using Vornalink.Calls;
+using Vornalink.Mail;
 using Vornalink.Platform;
 
 namespace Vornalink.Localisation;

@@ -1,5 +1,7 @@
 using System.Globalization;
+using Vornalink.Chatbot;
 using Vornalink.Platform;
+using Vornalink.Platform.Ui;
 
 namespace Vornalink.Messaging;
 

@@ -1,5 +1,6 @@
 using Vornalink.Calls;
-using Vornalink.Frame;
+using Vornalink.Platform;
+using Vornalink.Progression;
 
 namespace Vornalink.Messaging;
 

@@ -1,5 +1,6 @@
-using Vornalink.Frame;
 using Vornalink.Platform;
+using Vornalink.Platform.Ui;
+using Vornalink.Save;
 
 namespace Vornalink.Messaging;
 
@@ -151,7 +152,7 @@ public sealed partial class Chat
     /// </summary>
     public void ShiftUpScrollView()
     {
-        var shift = 0.43f * Ui.CanvasHeight;
+        var shift = 0.43f * UiToolkit.CanvasHeight;
         var rect = scrollList.gameObject.rect;
         rect.offsetMin = new Vec2(rect.offsetMin.X, rect.offsetMin.Y - shift);
         rect.offsetMax = new Vec2(rect.offsetMax.X, rect.offsetMax.Y - shift);

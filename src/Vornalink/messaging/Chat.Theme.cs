@@ -1,5 +1,5 @@
-using Vornalink.Frame;
 using Vornalink.Platform;
+using Vornalink.Themes;
 
 namespace Vornalink.Messaging;
 

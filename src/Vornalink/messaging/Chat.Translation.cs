@@ -1,4 +1,5 @@
 using Vornalink.Localisation;
+using Vornalink.Platform;
 
 namespace Vornalink.Messaging;
 

@@ -1,6 +1,10 @@
 using System.Globalization;
-using Vornalink.Frame;
+using Vornalink.Music;
 using Vornalink.Platform;
+using Vornalink.Platform.Audio;
+using Vornalink.Platform.Ui;
+using Vornalink.Progression;
+using Vornalink.Save;
 
 namespace Vornalink.Messaging;
 

@@ -1,5 +1,6 @@
-using Vornalink.Frame;
 using Vornalink.Platform;
+using Vornalink.Platform.Ui;
+using Vornalink.Shared;
 
 namespace Vornalink.Messaging;
 

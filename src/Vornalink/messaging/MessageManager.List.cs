@@ -1,6 +1,9 @@
 using System.Globalization;
-using Vornalink.Frame;
+using Vornalink.Music;
 using Vornalink.Platform;
+using Vornalink.Platform.Audio;
+using Vornalink.Platform.Ui;
+using Vornalink.Save;
 
 namespace Vornalink.Messaging;
 

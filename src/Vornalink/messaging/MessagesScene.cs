@@ -1,6 +1,9 @@
-using Vornalink.Frame;
 using Vornalink.Localisation;
 using Vornalink.Platform;
+using Vornalink.Platform.Audio;
+using Vornalink.Platform.Ui;
+using Vornalink.Save;
+using Vornalink.Shared;
 
 namespace Vornalink.Messaging;
 

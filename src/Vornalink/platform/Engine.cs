@@ -1,3 +1,6 @@
+using Vornalink.Platform.Audio;
+using Vornalink.Platform.Ui;
+
 namespace Vornalink.Platform;
 
 /// <summary>The services a backend hands the engine.</summary>
@@ -46,7 +49,7 @@ public sealed partial class Engine
         Resources = new Resources(Log);
         Preferences = new Preferences(Path.Combine(DataDirectory, "preferences.json"));
         Notifications = new Notifications(Clock, services.NotificationBackend, Path.Combine(DataDirectory, "notifications.json"));
-        Ui = new Ui(this);
+        Ui = new UiToolkit(this);
     }
 
     public IRenderer Renderer { get; }
@@ -59,7 +62,7 @@ public sealed partial class Engine
     public Resources Resources { get; }
     public Preferences Preferences { get; }
     public Notifications Notifications { get; }
-    public Ui Ui { get; }
+    public UiToolkit Ui { get; }
     public InputState Input { get; } = new();
 
     /// <summary>Game time in seconds since the engine started.</summary>

@@ -1,3 +1,5 @@
+using Vornalink.Platform.Audio;
+
 namespace Vornalink.Platform;
 
 /// <summary>

@@ -1,4 +1,6 @@
-using Vornalink.Frame;
+using Vornalink.Platform.Audio;
+using Vornalink.Platform.Ui;
+using Vornalink.Save;
 
 namespace Vornalink.Platform.Headless;
 

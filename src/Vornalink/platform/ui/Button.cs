@@ -1,4 +1,4 @@
-namespace Vornalink.Platform;
+namespace Vornalink.Platform.Ui;
 
 /// <summary>
 /// A button: runs its handlers when clicked while interactable. Its object's image darkens while

@@ -1,4 +1,4 @@
-namespace Vornalink.Platform;
+namespace Vornalink.Platform.Ui;
 
 /// <summary>
 /// An image: a sprite drawn into the rectangle and tinted by <see cref="color"/>, or with no

@@ -1,4 +1,4 @@
-namespace Vornalink.Platform;
+namespace Vornalink.Platform.Ui;
 
 /// <summary>
 /// A single-line text field: typing, backspace, delete, arrows, home and end, paste, and Enter to

@@ -1,4 +1,4 @@
-namespace Vornalink.Platform;
+namespace Vornalink.Platform.Ui;
 
 public enum HAlign { Left, Center, Right }
 public enum VAlign { Top, Middle, Bottom }

@@ -1,4 +1,4 @@
-namespace Vornalink.Platform;
+namespace Vornalink.Platform.Ui;
 
 public enum CrossAlign { Start, Center, End, Stretch }
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vornalink.Platform;
+namespace Vornalink.Platform.Ui;
 
 /// <summary>One stretch of text with one look.</summary>
 public readonly record struct TextRun(string Text, FontStyle Style, Color32? Color);

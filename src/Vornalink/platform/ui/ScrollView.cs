@@ -1,4 +1,4 @@
-namespace Vornalink.Platform;
+namespace Vornalink.Platform.Ui;
 
 /// <summary>
 /// A vertical scroll view. Its object is the viewport (it clips); its first child is the content,

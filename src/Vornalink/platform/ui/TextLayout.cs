@@ -1,4 +1,4 @@
-namespace Vornalink.Platform;
+namespace Vornalink.Platform.Ui;
 
 /// <summary>A piece of a laid-out line: where it starts and how it looks.</summary>
 public readonly record struct PlacedRun(string Text, float X, float Width, FontStyle Style, Color32? Color);

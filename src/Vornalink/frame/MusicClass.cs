@@ -1,4 +1,0 @@
-namespace Vornalink.Frame;
-
-/// <summary>The background music, on the kept object tagged "Music".</summary>
-public sealed class MusicClass : KeptSound<MusicClass>;

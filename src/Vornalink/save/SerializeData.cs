@@ -1,0 +1,96 @@
+using Vornalink.Platform;
+
+namespace Vornalink.Save;
+
+/// <summary>
+/// A screen's own copy of the save record. <see cref="Load"/> replaces all 20 fields by the file's
+/// record; <see cref="Save"/> writes them all back. Two components never share a collection.
+/// </summary>
+public sealed class SerializeData : Component
+{
+    public Dictionary<int, DateTime> lastMessaged = new();
+    public Dictionary<int, List<string>> messageThreads = new();
+    public Dictionary<int, int> individualLevel = new();
+    public List<int> unopenedEmails = [];
+    public Dictionary<int, string> emailResponses = new();
+    public Dictionary<int, DateTime> lastEmailed = new();
+    public List<string> unlockedThemes = [];
+    public List<string> texted = [];
+    public List<string> called = [];
+    public DateTime eventUnlocked;
+    public List<int> unopened = [];
+    public int storyLevel;
+    public string userName = "";
+    public bool setupComplete;
+    public string theme = "";
+    public int hearts;
+    public string route = "";
+    public bool storyAlertShown;
+    public bool betaAlertShown;
+    public string ringtone = "";
+
+    private string FilePath => SaveFile.PathIn(Engine.DataDirectory);
+
+    public void Load()
+    {
+        if (!File.Exists(FilePath))
+        {
+            Engine.Log.Write("file doesn't exist");
+            return;
+        }
+        var d = SaveFile.Read(FilePath, Engine.Log);
+        if (d == null) return;
+        lastMessaged = d.lastMessaged;
+        individualLevel = d.individualLevel;
+        messageThreads = d.messageThreads;
+        unopenedEmails = d.unopenedEmails;
+        emailResponses = d.emailResponses;
+        lastEmailed = d.lastEmailed;
+        texted = d.texted;
+        called = d.called;
+        eventUnlocked = d.eventUnlocked;
+        unlockedThemes = d.unlockedThemes;
+        unopened = d.unopened;
+        storyLevel = d.storyLevel;
+        userName = d.userName;
+        setupComplete = d.setupComplete;
+        theme = d.theme;
+        hearts = d.hearts;
+        route = d.route;
+        storyAlertShown = d.storyAlertShown;
+        betaAlertShown = d.betaAlertShown;
+        ringtone = d.ringtone;
+    }
+
+    public void Save() => SaveFile.Write(FilePath, ToRecord());
+
+    public void DeleteFile()
+    {
+        if (File.Exists(FilePath)) File.Delete(FilePath);
+    }
+
+    /// <summary>A record holding this component's current values (the same collections).</summary>
+    public Data ToRecord() => new()
+    {
+        lastMessaged = lastMessaged,
+        individualLevel = individualLevel,
+        messageThreads = messageThreads,
+        unopenedEmails = unopenedEmails,
+        emailResponses = emailResponses,
+        lastEmailed = lastEmailed,
+        texted = texted,
+        called = called,
+        eventUnlocked = eventUnlocked,
+        unlockedThemes = unlockedThemes,
+        unopened = unopened,
+        storyLevel = storyLevel,
+        userName = userName,
+        setupComplete = setupComplete,
+        theme = theme,
+        hearts = hearts,
+        route = route,
+        storyAlertShown = storyAlertShown,
+        betaAlertShown = betaAlertShown,
+        ringtone = ringtone,
+    };
+}
