@@ -16,7 +16,7 @@ namespace Vornalink.Chapters;
 public static class ChapterScreen
 {
     /// <summary>The members on the route panel, oldest to youngest, as the group lines up.</summary>
-    public static readonly string[] RouteMembers = ["Ebbe", "Lumir", "Pavro", "Kestin", "Tavio", "Zorel", "Ravik"];
+    public static readonly string[] RouteMembers = [.. Roster.OldestFirst.Select(m => m.key)];
 
     private static readonly Color32 BoxColor = new(22, 16, 34, 236);
     private static readonly Color32 AnswerColor = new(255, 255, 255, 236);
