@@ -23,10 +23,7 @@ public static class ConversationFile
         [.. Roster.People.Where(p => p.texts).Select(p => p.key), "route-bias", "non-bias-1", "non-bias-2", "non-bias-3"];
 
     /// <summary>The twelve stickers a member can send; each name is also the name of its sprite.</summary>
-    public static IReadOnlyList<string> StickerNames { get; } =
-    [
-        "bye", "cute", "sad", "happy", "shocked", "sleeping", "confused", "laughing", "tough", "mad", "dance", "music",
-    ];
+    public static IReadOnlyList<string> StickerNames => StickerArt.Names;
 
     public static Convo[] Parse(string fileName, string text, ContentDiagnostics diagnostics)
     {

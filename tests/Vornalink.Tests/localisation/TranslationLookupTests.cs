@@ -104,4 +104,14 @@ public class TranslationLookupTests : IDisposable
             Assert.Equal(UiLanguage.Translated, entry.Value.Count);
             Assert.All(entry.Value, t => Assert.NotEmpty(t));
         });
+
+    [Fact]
+    public void TheLanguageListGivesEachLanguageItsButtonItsTablePositionAndItsFileCode()
+    {
+        Assert.Equal([-1, 0, 1, 2, 3], UiLanguage.All.Select(l => l.value));
+        Assert.Equal(["English", "Português", "Bahasa Indonesia", "Bahasa Melayu", "Español"], UiLanguage.Buttons.Select(b => b.caption));
+        Assert.Equal(["pt", "id", "ms", "es"], TranslationFile.LanguageCodes);
+        Assert.Equal(4, UiLanguage.Translated);
+        Assert.Equal("pt, id, ms and es", UiLanguage.CodesInWords("and"));
+    }
 }
