@@ -92,6 +92,21 @@ public class OnCallTests : IDisposable
         Assert.Contains(" OK", game.Texts);
     }
 
+    [Fact]
+    public void InSpanishEbbesGoodbyeOptionIsTranslatedButHisOwnLastWordStaysEnglish()
+    {
+        using var game = CallScreens.Call(folder.Path, 16, incoming: false, language: UiLanguage.Spanish);
+        var call = game.Find<OnCallManager>();
+
+        while (call.i < 20) Assert.True(game.Tap("OnNext") || game.Tap("OnResponse"));
+        // "Later" is a goodbye of its own, not the pop-up's "later".
+        Assert.Equal("Hasta luego", call.response2.text);
+        Assert.Equal("Bye Ebbe", call.response1.text);
+
+        Assert.True(game.Tap("OnResponse"));
+        Assert.Equal("Later!", Subtitle(game));
+    }
+
     // seconds into the call, clock
     [Theory]
     [InlineData(0.5, "00:00")]
