@@ -63,7 +63,7 @@ public sealed class InputField : Component
     }
 
     public const float CaretWidth = 4;
-    private const float CaretGap = 2;
+    private const float CaretGap = 4;
 
     /// <summary>
     /// Where the blinking caret stands, in canvas units: just after the letter before it, or
