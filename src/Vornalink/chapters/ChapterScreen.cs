@@ -16,7 +16,7 @@ namespace Vornalink.Chapters;
 public static class ChapterScreen
 {
     /// <summary>The members on the route panel, oldest to youngest, as the group lines up.</summary>
-    public static readonly string[] RouteMembers = ["Ebbe", "Lumir", "Pavro", "Kestin", "Tavio", "Zorel", "Ravik"];
+    public static readonly string[] RouteMembers = [.. Roster.OldestFirst.Select(m => m.key)];
 
     // Solid, the text box and the answers alike: see-through, they let the portrait and the room
     // show through as a smudge under the text.

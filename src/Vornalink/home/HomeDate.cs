@@ -12,28 +12,28 @@ public static class HomeDate
 {
     private sealed record Calendar(string[] days, string[] months, string between);
 
-    // In UiLanguage order; the day of the week first, Sunday to Saturday, then January to December.
-    private static readonly Calendar[] Calendars =
-    [
-        new(["domingo", "segunda-feira", "terça-feira", "quarta-feira", "quinta-feira", "sexta-feira", "sábado"],
+    // By the language's code; the day of the week first, Sunday to Saturday, then January to December.
+    private static readonly Dictionary<string, Calendar> Calendars = new()
+    {
+        ["pt"] = new(["domingo", "segunda-feira", "terça-feira", "quarta-feira", "quinta-feira", "sexta-feira", "sábado"],
             ["janeiro", "fevereiro", "março", "abril", "maio", "junho", "julho", "agosto", "setembro", "outubro", "novembro", "dezembro"],
             " de "),
-        new(["Minggu", "Senin", "Selasa", "Rabu", "Kamis", "Jumat", "Sabtu"],
+        ["id"] = new(["Minggu", "Senin", "Selasa", "Rabu", "Kamis", "Jumat", "Sabtu"],
             ["Januari", "Februari", "Maret", "April", "Mei", "Juni", "Juli", "Agustus", "September", "Oktober", "November", "Desember"],
             " "),
-        new(["Ahad", "Isnin", "Selasa", "Rabu", "Khamis", "Jumaat", "Sabtu"],
+        ["ms"] = new(["Ahad", "Isnin", "Selasa", "Rabu", "Khamis", "Jumaat", "Sabtu"],
             ["Januari", "Februari", "Mac", "April", "Mei", "Jun", "Julai", "Ogos", "September", "Oktober", "November", "Disember"],
             " "),
-        new(["domingo", "lunes", "martes", "miércoles", "jueves", "viernes", "sábado"],
+        ["es"] = new(["domingo", "lunes", "martes", "miércoles", "jueves", "viernes", "sábado"],
             ["enero", "febrero", "marzo", "abril", "mayo", "junio", "julio", "agosto", "septiembre", "octubre", "noviembre", "diciembre"],
             " de "),
-    ];
+    };
 
     /// <summary>The date line for <paramref name="day"/>; English for any language the tables do not hold.</summary>
     public static string Format(DateTime day, int language)
     {
-        if (language < 0 || language >= Calendars.Length) return day.ToString("dddd, MMMM d", CultureInfo.InvariantCulture);
-        var calendar = Calendars[language];
+        if (language < 0 || language >= UiLanguage.Translated || !Calendars.TryGetValue(UiLanguage.TranslatedLanguages[language].code, out var calendar))
+            return day.ToString("dddd, MMMM d", CultureInfo.InvariantCulture);
         // The other four languages put the day before the month.
         return calendar.days[(int)day.DayOfWeek] + ", " + day.Day.ToString(CultureInfo.InvariantCulture)
             + calendar.between + calendar.months[day.Month - 1];

@@ -41,6 +41,9 @@ public sealed partial class StoryManager : Component
     public int eventNum;
     public Routine? countdown;
 
+    /// <summary>Seconds between two steps of a countdown.</summary>
+    public const double CountdownStep = 1;
+
     // One wait for every step of every countdown.
     private Wait wait = null!;
 
@@ -48,7 +51,7 @@ public sealed partial class StoryManager : Component
     {
         chapters = [1, 4, 8, 10, 11, 12, 21, 24, 25, 26, 29];
         emails = [6, 13];
-        wait = new Wait(1);
+        wait = new Wait(CountdownStep);
     }
 
     protected internal override void Start()

@@ -227,6 +227,23 @@ public class StoryScreenTests : IDisposable
         if (level == 15) Assert.True(delivered.messageThreads.ContainsKey(5));
     }
 
+    [Fact]
+    public void AnUnlockPaysFromTheRecordAsItIsNowKeepingWhatWasSavedSinceTheBoardOpened()
+    {
+        using var game = OpenBoard(Waiting(15, TimeSpan.FromSeconds(600.5), hearts: 20));
+        // Another screen's copy saves meanwhile: a heart earned and a thread read.
+        var meanwhile = game.ReadSave()!;
+        meanwhile.hearts += 5;
+        meanwhile.messageThreads[9] = ["***Zorel***meanwhile"];
+        Saves.Write(folder.Path, meanwhile);
+
+        Assert.True(game.Tap("15"));
+        Assert.True(game.Tap("OnUnlock"));
+        var paid = game.ReadSave()!;
+        Assert.Equal(25 - 10, paid.hearts);
+        Assert.Equal(["***Zorel***meanwhile"], paid.messageThreads[9]);
+    }
+
     [Theory]
     [InlineData(10, 2550, 10)]
     [InlineData(14, 270, 3)]
