@@ -56,7 +56,9 @@ public class ChatbotEngineTests
         var engine = Engine(("^a", first), ("b$", second));
 
         Assert.Equal(["^a", "b$"], engine.pairs.Select(p => p.pattern.ToString()));
-        Assert.All(engine.pairs, p => Assert.Equal(RegexOptions.IgnoreCase | RegexOptions.Compiled, p.pattern.Options));
+        Assert.All(engine.pairs, p => Assert.True(p.pattern.ignoreCase));
+        Assert.Equal("one", engine.Respond("ALL"));
+        Assert.Equal("two", Engine(0, ("b$", ["two"])).Respond("JOB"));
         Assert.Same(first, engine.pairs[0].responses);
         Assert.Same(second, engine.pairs[1].responses);
     }

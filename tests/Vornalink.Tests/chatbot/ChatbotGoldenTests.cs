@@ -46,6 +46,6 @@ public class ChatbotGoldenTests
     private static List<string?> Groups(ChatUtil chatbot, int rule, string sentence)
     {
         var match = chatbot.pairs[rule].pattern.Match(sentence);
-        return match.Groups.Cast<System.Text.RegularExpressions.Group>().Select(g => g.Success ? g.Value : null).ToList();
+        return match == null ? [] : Enumerable.Range(0, match.Count).Select(g => match.Took(g) ? match.Group(g) : null).ToList();
     }
 }
