@@ -50,6 +50,19 @@ public class ChatbotEngineTests
     }
 
     [Fact]
+    public void TheGamesPronounTableIsMatchedByThePatternBuiltWithTheGameAndAnyOtherTableByItsOwn()
+    {
+        // Should the table and the pattern built with the game drift apart, every opening would
+        // compile the pattern again.
+        Assert.Same(Engine().regex, Engine().regex);
+
+        var other = new ChatUtil([], new OrderedDictionary<string, string> { ["me"] = "you", ["you"] = "me" }, log.Add, () => 0);
+        Assert.NotSame(Engine().regex, other.regex);
+        Assert.Equal("you and me", other.Substitute("me and you"));
+        Assert.Equal(RegexOptions.IgnoreCase | RegexOptions.Compiled, other.regex.Options);
+    }
+
+    [Fact]
     public void EveryPatternIsCompiledCaseInsensitiveInOrderAndKeepsTheCallersResponseList()
     {
         List<string> first = ["one"], second = ["two", "three"];
