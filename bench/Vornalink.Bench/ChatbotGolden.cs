@@ -7,9 +7,10 @@ using Vornalink.Chatbot;
 namespace Vornalink.Bench;
 
 /// <summary>
-/// Writes the chatbot's golden table: for each sentence, the rule that answers it, every group of
-/// that rule's match, and the reply with a given seed, as the chatbot answers today. A test reads
-/// it back, so a change of matcher that answers one sentence differently is caught.
+/// Writes the chatbot's golden table: for each sentence, the rule that answers it and every group
+/// of that rule's match as .NET's backtracking engine finds them, and the chatbot's reply with a
+/// given seed. A test reads it back, so a matcher that answers one sentence differently is caught.
+/// The table in the tests was written while the chatbot still matched with the backtracking engine.
 ///   dotnet run -c Release --project bench/Vornalink.Bench -- chatbot-golden FILE [COUNT]
 /// Only sentences that every rule up to the answering one settles within the screening time go
 /// in; a few slow ones named in <see cref="SlowButFinishing"/> are waited out in full.

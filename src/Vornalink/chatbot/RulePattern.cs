@@ -27,6 +27,9 @@ namespace Vornalink.Chatbot;
 /// </remarks>
 public sealed class RulePattern
 {
+    /// <summary>Whether letters match whatever their case.</summary>
+    public readonly bool ignoreCase;
+
     private readonly string text;
     private readonly Instruction[] program;
     private readonly RuleCharSet[] sets;
@@ -48,9 +51,6 @@ public sealed class RulePattern
         required = parsed.required;
         GroupCount = parsed.groups;
     }
-
-    /// <summary>Whether letters match whatever their case.</summary>
-    public readonly bool ignoreCase;
 
     /// <summary>The number of numbered groups, not counting group 0 (the whole match).</summary>
     public int GroupCount { get; }
