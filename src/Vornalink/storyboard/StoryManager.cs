@@ -137,7 +137,14 @@ public sealed partial class StoryManager : Component
         card.GetChild(StartButton).SetActive(true);
     }
 
-    // The board opens with the current event in the middle of the screen, not at event 1.
+    /// <summary>Room kept below the current event when the board opens at its top.</summary>
+    private const float ShowBelow = 40;
+
+    /// <summary>
+    /// The board opens on the current event. While it fits on the first screen the board stays at
+    /// its top, with the note card whole; further on the event comes to the middle of the screen,
+    /// but never leaves the note card half under the top bar: then the card scrolls out whole.
+    /// </summary>
     private void ScrollToCurrent()
     {
         var level = serializeData.storyLevel;
@@ -145,6 +152,11 @@ public sealed partial class StoryManager : Component
         Engine.Ui.Layout();
         var view = board.gameObject.rect.world;
         var card = events[level - 1].rect.world;
-        board.ScrollBy(card.Y + card.H / 2 - (view.Y + view.H / 2));
+        if (card.Bottom + ShowBelow <= view.Bottom) return;
+        var offset = card.Y + card.H / 2 - (view.Y + view.H / 2);
+        var header = board.Content!.Find("Header")!.rect.world;
+        var pastHeader = header.Bottom - view.Y;
+        if (offset < pastHeader) offset = pastHeader;
+        board.ScrollBy(offset);
     }
 }
