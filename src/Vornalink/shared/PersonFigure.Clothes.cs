@@ -57,7 +57,7 @@ public static partial class PersonFigure
                 break;
             case Look.Cut.Coat:
                 // A turtleneck up to the jaw, the coat's wide lapels open over it.
-                Shapes.FillConvex(p, [f.P(-0.62f, Shoulders + 1.5f), f.P(-0.62f, Shoulders), f.P(0.62f, Shoulders), f.P(0.62f, Shoulders + 1.5f)], clothes.shirt);
+                p.FillTriangle(f.P(-0.62f, Shoulders), f.P(0.62f, Shoulders), f.P(0, Shoulders + 1.6f), clothes.shirt);
                 p.FillRoundedRect(new RectF(f.P(-0.4f, 0).X, f.P(0, 0.9f).Y, f.L(0.8f), f.L(Shoulders - 0.75f)), f.L(0.18f), clothes.shirt);
                 if (!f.small)
                     for (var k = 0; k < 3; k++)

@@ -89,9 +89,11 @@ public static partial class PersonFigure
         {
             var x0 = -1.02f + 2.04f * k / slices;
             var x1 = -1.02f + 2.04f * (k + 1) / slices;
-            float Top(float x) => -MathF.Sqrt(Math.Max(0, 1.04f - x * x)) - 0.04f;
-            var (t0, t1) = (Top(x0), Top(x1));
-            var (h0, h1) = (Math.Max(t0, Hairline(hair.fringe, x0)), Math.Max(t1, Hairline(hair.fringe, x1)));
+            // Within the round of the head: over the forehead, and no lower than the cheek's edge.
+            static float Round(float x) => MathF.Sqrt(Math.Max(0, 1.04f - x * x));
+            var (t0, t1) = (-Round(x0) - 0.04f, -Round(x1) - 0.04f);
+            var h0 = Math.Max(t0, Math.Min(Hairline(hair.fringe, x0), Round(x0)));
+            var h1 = Math.Max(t1, Math.Min(Hairline(hair.fringe, x1), Round(x1)));
             if (h0 <= t0 && h1 <= t1) continue;
             Shapes.FillConvex(p, [f.P(x0, t0), f.P(x1, t1), f.P(x1, h1), f.P(x0, h0)], c);
         }
@@ -125,13 +127,16 @@ public static partial class PersonFigure
                 p.FillTriangle(f.P(-0.55f, -0.7f), f.P(-0.2f, -0.72f), f.P(-0.5f, -0.32f), c);
                 break;
         }
-        if (hair.length > 0)
+        if (hair.length >= LongHair)
         {
             // Long hair frames the face on both sides.
             Ellipse(p, f, -0.98f, 0.25f, 0.2f, 0.62f, c);
             Ellipse(p, f, 0.98f, 0.25f, 0.2f, 0.62f, c);
         }
     }
+
+    // From this length (head radii below the crown) hair falls in front of the shoulders' line and frames the face.
+    private const float LongHair = 1.5f;
 
     /// <summary>How far down the fringe comes at <paramref name="x"/> (head radii from the middle, -1 to 1).</summary>
     private static float Hairline(Look.Fringe fringe, float x)

@@ -121,7 +121,7 @@ public static class Roster
                 theme = new("Lumir", primary: new(194, 7, 18), secondary: new(8, 9, 29), tertiary: new(8, 9, 29)),
                 // A long fringe swept over one eye: the dreamer's look.
                 look = new(new Face(new(244, 220, 200)), new Eyes(new(40, 40, 50), open: 0.68f), new(tilt: -0.08f), new Mouth(new(190, 100, 106), 0.05f),
-                    new Hair(new(58, 42, 40), Fringe.Sweep, length: 1.6f), new Clothes(new(177, 125, 85), new(236, 232, 222), Cut.Coat)),
+                    new Hair(new(58, 42, 40), Fringe.Sweep, length: 1.2f), new Clothes(new(177, 125, 85), new(236, 232, 222), Cut.Coat)),
                 // The dreamer: low, soft and breathy, long pauses.
                 voice = new(95, 0.08, 0.92, 0.10, 1.6, 0.22, 0.95),
                 directChat = 8, profileCall = 15, routeCall = 8, texts = true, inChapters = true,
