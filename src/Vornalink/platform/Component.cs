@@ -13,6 +13,34 @@ public abstract class Component
     internal bool awoken;
     internal bool started;
 
+    private static readonly Dictionary<Type, bool> updates = [];
+
+    /// <summary>Whether this kind of component has a per-frame step of its own.</summary>
+    internal bool HasUpdate => hasUpdate ??= Overrides(GetType());
+
+    private bool? hasUpdate;
+
+    private static bool Overrides(Type type)
+    {
+        lock (updates)
+        {
+            if (!updates.TryGetValue(type, out var has))
+            {
+                var method = type.GetMethod(nameof(Update), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic);
+                updates[type] = has = method?.DeclaringType != typeof(Component);
+            }
+            return has;
+        }
+    }
+
+    /// <summary>Sets a field the layout depends on; a change tells the layout to look again.</summary>
+    private protected void SetLayout<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        gameObject?.MarkLayoutDirty();
+    }
+
     public Engine Engine => gameObject.Engine;
 
     protected internal virtual void Awake() { }
