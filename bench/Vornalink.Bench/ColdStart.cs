@@ -34,14 +34,11 @@ public static class ColdStart
         }
 
         var log = new DebugLog { Sink = line => Console.Error.WriteLine(line) };
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(DesktopGame.StartWidth, DesktopGame.StartHeight, DesktopGame.Title);
-        Raylib.SetTargetFPS(60);
+        DesktopGame.OpenWindow();
         Step("window and OpenGL context");
         var renderer = new RaylibRenderer(log);
         renderer.LoadFonts();
-        Step("fonts: four looks rasterised");
+        Step("fonts (each look is rasterised when first drawn)");
         var audio = RaylibAudioDevice.OpenOrSilent(log);
         Step("sound device");
         var notifications = new DesktopNotifications(log, Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"));

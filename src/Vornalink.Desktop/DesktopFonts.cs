@@ -25,89 +25,94 @@ public sealed class DesktopFonts : IDisposable
 
     private readonly Font[] fonts = new Font[4];
     private readonly bool[] owned = new bool[4];
+    private readonly bool[] loaded = new bool[4];
+    private readonly DebugLog log;
 
-    public DesktopFonts(DebugLog log)
+    /// <summary>
+    /// Each look is rasterised the first time it is drawn or measured: most screens show only
+    /// the regular one, and a start need not wait for the others.
+    /// </summary>
+    public DesktopFonts(DebugLog log) => this.log = log;
+
+    public Font For(FontStyle style)
     {
-        for (var k = 0; k < FontFiles.Looks.Length; k++)
-        {
-            var (style, file, hangulStyle, hangulFile) = FontFiles.Looks[k];
-            var path = FontFiles.Find(FontFiles.Family, style, file);
-            Font font = default;
-            if (path != null)
-            {
-                var hangul = FontFiles.Find(FontFiles.HangulFamily, hangulStyle, hangulFile);
-                if (hangul == null) log.Write($"font {FontFiles.HangulFamily} {hangulStyle} ({hangulFile}) was not found; Hangul letters draw as question marks");
-                font = hangul == null ? LoadOwn(path) : LoadWithBorrowed(path, hangul);
-                if (!Raylib.IsFontValid(font) || font.Texture.Id == 0)
-                {
-                    if (font.GlyphCount > 0) Raylib.UnloadFont(font);
-                    font = default;
-                }
-            }
-            if (font.Texture.Id == 0)
-            {
-                log.Write(path == null
-                    ? $"font DejaVu Sans {style} ({file}) was not found; using the built-in font"
-                    : $"font {path} could not be loaded; using the built-in font");
-                fonts[k] = Raylib.GetFontDefault();
-                continue;
-            }
-            // Glyphs are drawn smaller than their raster size; bilinear sampling keeps the edges
-            // smooth (mipmaps were tried: the small levels bleed neighbouring glyphs into grey).
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            fonts[k] = font;
-            owned[k] = true;
-        }
+        var k = ((style & FontStyle.Bold) != 0 ? 1 : 0) + ((style & FontStyle.Italic) != 0 ? 2 : 0);
+        if (!loaded[k]) Load(k);
+        return fonts[k];
     }
 
-    public Font For(FontStyle style) => fonts[((style & FontStyle.Bold) != 0 ? 1 : 0) + ((style & FontStyle.Italic) != 0 ? 2 : 0)];
-
-    private static Font LoadOwn(string path)
+    private void Load(int k)
     {
-        var codepoints = FontCodepoints.Own.ToArray();
-        return Raylib.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
+        loaded[k] = true;
+        var (style, file, hangulStyle, hangulFile) = FontFiles.Looks[k];
+        var path = FontFiles.Find(FontFiles.Family, style, file);
+        Font font = default;
+        if (path != null)
+        {
+            var hangul = FontFiles.Find(FontFiles.HangulFamily, hangulStyle, hangulFile);
+            if (hangul == null) log.Write($"font {FontFiles.HangulFamily} {hangulStyle} ({hangulFile}) was not found; Hangul letters draw as question marks");
+            font = Load(path, hangul);
+            if (!Raylib.IsFontValid(font) || font.Texture.Id == 0)
+            {
+                if (font.GlyphCount > 0) Raylib.UnloadFont(font);
+                font = default;
+            }
+        }
+        if (font.Texture.Id == 0)
+        {
+            log.Write(path == null
+                ? $"font DejaVu Sans {style} ({file}) was not found; using the built-in font"
+                : $"font {path} could not be loaded; using the built-in font");
+            fonts[k] = Raylib.GetFontDefault();
+            return;
+        }
+        // Glyphs are drawn smaller than their raster size; bilinear sampling keeps the edges
+        // smooth (mipmaps were tried: the small levels bleed neighbouring glyphs into grey).
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        fonts[k] = font;
+        owned[k] = true;
     }
 
     /// <summary>
-    /// DejaVu's glyphs and the borrowed ones rasterised from their two files and packed into one
-    /// atlas, as Raylib packs a font it loads itself. The borrowed glyphs are moved up or down so
-    /// that they stand on DejaVu's baseline, found from the 'H' both files are asked for.
+    /// DejaVu's glyphs, and the borrowed ones when the Korean file is there, rasterised from their
+    /// files and packed into one atlas, as Raylib packs a font it loads itself. The borrowed glyphs
+    /// are moved up or down so that they stand on DejaVu's baseline, found from the 'H' both files
+    /// are asked for. The atlas holds its coverage premultiplied, as the window blends everything.
     /// </summary>
-    private static unsafe Font LoadWithBorrowed(string path, string hangulPath)
+    private static unsafe Font Load(string path, string? hangulPath)
     {
         int[] ownCodepoints = [.. FontCodepoints.Own];
         int[] borrowedCodepoints = ['H', .. FontCodepoints.Borrowed];
         var own = Rasterise(path, ownCodepoints);
-        var borrowed = Rasterise(hangulPath, borrowedCodepoints, (int)(RasterSize * BorrowedScale));
-        if (own == null || borrowed == null)
-        {
-            if (own != null) Raylib.UnloadFontData(own, ownCodepoints.Length);
-            if (borrowed != null) Raylib.UnloadFontData(borrowed, borrowedCodepoints.Length);
-            return LoadOwn(path);
-        }
+        if (own == null) return default;
+        var borrowed = hangulPath == null ? null : Rasterise(hangulPath, borrowedCodepoints, (int)(RasterSize * BorrowedScale));
 
-        var shift = Baseline(own, ownCodepoints.Length) - Baseline(borrowed, 1);
+        var shift = borrowed == null ? 0 : Baseline(own, ownCodepoints.Length) - Baseline(borrowed, 1);
         // The Korean 'H' was only asked for to find its baseline.
-        var count = ownCodepoints.Length + borrowedCodepoints.Length - 1;
+        var count = ownCodepoints.Length + (borrowed == null ? 0 : borrowedCodepoints.Length - 1);
         var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
         for (var i = 0; i < ownCodepoints.Length; i++) glyphs[i] = own[i];
-        for (var i = 1; i < borrowedCodepoints.Length; i++)
-        {
-            var glyph = borrowed[i];
-            glyph.OffsetY += shift;
-            // A Korean font gives each letter a full square; in a line of Latin text a letter
-            // laughed three times over reads better set as close as DejaVu sets its own.
-            glyph.OffsetX = BorrowedBearing;
-            glyph.AdvanceX = glyph.Image.Width + 2 * BorrowedBearing;
-            glyphs[ownCodepoints.Length + i - 1] = glyph;
-        }
-        // The glyphs' pictures now belong to the merged list; only the two lists themselves go.
-        Raylib.UnloadImage(borrowed[0].Image);
         Raylib.MemFree(own);
-        Raylib.MemFree(borrowed);
+        if (borrowed != null)
+        {
+            for (var i = 1; i < borrowedCodepoints.Length; i++)
+            {
+                var glyph = borrowed[i];
+                glyph.OffsetY += shift;
+                // A Korean font gives each letter a full square; in a line of Latin text a letter
+                // laughed three times over reads better set as close as DejaVu sets its own.
+                glyph.OffsetX = BorrowedBearing;
+                glyph.AdvanceX = glyph.Image.Width + 2 * BorrowedBearing;
+                glyphs[ownCodepoints.Length + i - 1] = glyph;
+            }
+            // The glyphs' pictures now belong to the merged list; only the list itself goes.
+            Raylib.UnloadImage(borrowed[0].Image);
+            Raylib.MemFree(borrowed);
+        }
 
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, RasterSize, GlyphPadding, 0);
+        Raylib.ImageAlphaPremultiply(ref atlas);
         var font = new Font
         {
             BaseSize = RasterSize,
@@ -151,5 +156,6 @@ public sealed class DesktopFonts : IDisposable
         for (var k = 0; k < fonts.Length; k++)
             if (owned[k]) Raylib.UnloadFont(fonts[k]);
         Array.Clear(owned);
+        Array.Clear(loaded);
     }
 }

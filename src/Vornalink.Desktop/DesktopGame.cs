@@ -33,18 +33,11 @@ public sealed class DesktopGame
     {
         var log = new DebugLog { Sink = line => Console.Error.WriteLine(line) };
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
-        if (!Raylib.IsWindowReady())
+        if (!OpenWindow())
         {
             Console.Error.WriteLine("the game window could not be opened (is there a display?)");
             return 1;
         }
-        Raylib.SetWindowMinSize(270, 480);
-        // Escape is the game's back key; only closing the window quits.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
 
         var renderer = new RaylibRenderer(log);
         renderer.LoadFonts();
@@ -75,6 +68,24 @@ public sealed class DesktopGame
             renderer.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// Opens the game's window. Without multisampling: the sprites' smooth edges come from the
+    /// pictures they are kept as, and a multisampled window would cost every frame four times
+    /// the pixels.
+    /// </summary>
+    public static bool OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        if (!Raylib.IsWindowReady()) return false;
+        Raylib.SetWindowMinSize(270, 480);
+        // Escape is the game's back key; only closing the window quits.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        return true;
     }
 
     private int Loop(Engine engine, RaylibRenderer renderer, RaylibAudioDevice? audio, DesktopNotifications notifications, SystemClock clock)

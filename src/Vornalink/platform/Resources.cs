@@ -18,7 +18,7 @@ public sealed class Resources
     public Resources(DebugLog log) => this.log = log;
 
     public void AddSprite(Sprite sprite) => sprites[sprite.name] = sprite;
-    public void AddSprite(string name, Action<IPainter, RectF> draw) => sprites[name] = new Sprite(name, draw);
+    public void AddSprite(string name, Action<IPainter, RectF> draw, bool animated = false) => sprites[name] = new Sprite(name, draw, animated);
     public void AddClip(AudioClip clip) => clips[clip.name] = clip;
     /// <summary>A template builds its object tree as the last child of the parent it is given and returns the root.</summary>
     public void AddTemplate(string name, Func<GameObject, GameObject> build) => templates[name] = build;

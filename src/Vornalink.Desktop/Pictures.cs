@@ -1,0 +1,306 @@
+using System.Numerics;
+using Raylib_cs;
+using Vornalink.Platform;
+using RlColor = Raylib_cs.Color;
+
+namespace Vornalink.Desktop;
+
+/// <summary>
+/// Pictures the window keeps on the graphics card: each sprite at each size and tint it is shown
+/// at, and the rounded corner of each radius. A picture is drawn once, twice as large as it is
+/// shown, and shrunk by half, which averages four samples into every pixel: its edges come out as
+/// smooth as multisampling made them, and after that a frame only copies the picture. The ones
+/// not used for the longest go first when more than a budget of them are kept.
+/// </summary>
+public sealed class Pictures : IDisposable
+{
+    /// <summary>How many times larger than shown a picture is drawn before it is shrunk.</summary>
+    public const int Fine = 2;
+
+    // About 24 MB of pictures: every screen's sprites several times over.
+    private const long Budget = 6_000_000;
+    private const int Largest = 4096 / Fine;
+
+    private readonly record struct SpriteKey(Sprite Sprite, int W, int H, int Scale, Color32 Tint);
+
+    private sealed class Picture(List<Prim> prims, float scale, int x0, int y0, int w, int h)
+    {
+        public readonly List<Prim> prims = prims;
+        public readonly float scale = scale;
+        public readonly int x0 = x0, y0 = y0, w = w, h = h;
+        public Texture2D texture;
+        public long lastUsed;
+    }
+
+    private readonly Dictionary<SpriteKey, Picture> sprites = [];
+    private readonly Dictionary<int, Picture> corners = [];
+    private readonly DrawList recorder;
+    private readonly TintedPainter painter;
+    private readonly DebugLog log;
+    private uint framebuffer;
+    private Texture2D scratch;
+    private long frame;
+    private long kept;
+
+    public Pictures(ITextMeasurer measurer, DebugLog log)
+    {
+        this.log = log;
+        recorder = new DrawList(measurer);
+        painter = new TintedPainter(recorder);
+    }
+
+    /// <summary>False when the graphics driver cannot draw into a picture: then everything is drawn straight each frame.</summary>
+    public bool Available { get; private set; } = true;
+
+    /// <summary>Texels held by the kept pictures.</summary>
+    public long Kept => kept;
+
+    public int Count => sprites.Count + corners.Count;
+
+    public void NextFrame() => frame++;
+
+    /// <summary>Makes the picture the sprite primitive needs; call before drawing into the frame.</summary>
+    public void Prepare(in Prim p, Letterbox box, DesktopFonts? fonts)
+    {
+        if (p.Kind == PrimKind.Sprite && !p.Sprite!.animated) Ready(SpriteFor(p, box), fonts);
+        else if (p.Kind == PrimKind.RoundedRect && CornerRadius(p, box, out _) is var r and > 0) Ready(CornerFor(r), fonts);
+    }
+
+    /// <summary>Draws a sprite or a rounded rectangle from its picture; false when it has none and must be drawn straight.</summary>
+    public bool TryDraw(in Prim p, Letterbox box)
+    {
+        if (!Available) return false;
+        if (p.Kind == PrimKind.Sprite)
+        {
+            if (p.Sprite!.animated) return false;
+            var pic = SpriteFor(p, box);
+            if (pic.texture.Id == 0) return false;
+            var r = box.ToWindow(p.Rect);
+            DrawPicture(pic, MathF.Round(r.X) + pic.x0, MathF.Round(r.Y) + pic.y0, false, false);
+            return true;
+        }
+        if (p.Kind == PrimKind.RoundedRect)
+        {
+            var radius = CornerRadius(p, box, out var px);
+            var color = PrimPainter.Premultiplied(p.Color);
+            if (radius <= 0)
+            {
+                Raylib.DrawRectangleRec(PrimPainter.Rl(px), color);
+                return true;
+            }
+            var corner = CornerFor(radius);
+            if (corner.texture.Id == 0) return false;
+            float x0 = px.X, y0 = px.Y, x1 = px.Right, y1 = px.Bottom, r = radius;
+            // The body as three rectangles that do not overlap, so a see-through panel is even.
+            Raylib.DrawRectangleRec(new Rectangle(x0 + r, y0, px.W - 2 * r, px.H), color);
+            if (px.H > 2 * r)
+            {
+                Raylib.DrawRectangleRec(new Rectangle(x0, y0 + r, r, px.H - 2 * r), color);
+                Raylib.DrawRectangleRec(new Rectangle(x1 - r, y0 + r, r, px.H - 2 * r), color);
+            }
+            DrawPicture(corner, x0, y0, false, false, color);
+            DrawPicture(corner, x1 - r, y0, true, false, color);
+            DrawPicture(corner, x0, y1 - r, false, true, color);
+            DrawPicture(corner, x1 - r, y1 - r, true, true, color);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Lets go of the pictures not used for longest while more than the budget is kept.</summary>
+    public void Trim()
+    {
+        if (kept <= Budget) return;
+        var byAge = sprites.Select(p => (age: p.Value.lastUsed, drop: (Action)(() => sprites.Remove(p.Key)), pic: p.Value))
+            .Concat(corners.Select(p => (age: p.Value.lastUsed, drop: (Action)(() => corners.Remove(p.Key)), pic: p.Value)))
+            .Where(e => e.age < frame)
+            .OrderBy(e => e.age)
+            .ToList();
+        foreach (var (_, drop, pic) in byAge)
+        {
+            if (kept <= Budget * 3 / 4) break;
+            drop();
+            Unload(pic);
+        }
+    }
+
+    /// <summary>
+    /// The sprite's picture for this size and tint: its primitives written down at once, the
+    /// picture itself drawn when the frame is prepared.
+    /// </summary>
+    private Picture SpriteFor(in Prim p, Letterbox box)
+    {
+        var w = p.Rect.W * box.Scale;
+        var h = p.Rect.H * box.Scale;
+        var key = new SpriteKey(p.Sprite!, (int)MathF.Round(w * 16), (int)MathF.Round(h * 16), (int)MathF.Round(box.Scale * 100_000), p.Color);
+        if (!sprites.TryGetValue(key, out var pic))
+        {
+            // Drawn in a rectangle of its own size at the origin: the picture serves wherever it stands.
+            recorder.BeginFrame(default);
+            painter.Tint = p.Color;
+            p.Sprite!.Draw(painter, new RectF(0, 0, p.Rect.W, p.Rect.H));
+            var prims = recorder.Take([]);
+            var (x0, y0, pw, ph) = Extent(prims, p.Rect.W, p.Rect.H, box.Scale);
+            sprites[key] = pic = new Picture(prims, box.Scale, x0, y0, pw, ph);
+        }
+        pic.lastUsed = frame;
+        return pic;
+    }
+
+    // The pixels a sprite's drawing covers, from its primitives: a glow or a shadow may reach out
+    // of the sprite's rectangle, though never far.
+    private (int x0, int y0, int w, int h) Extent(List<Prim> prims, float w, float h, float scale)
+    {
+        float x0 = 0, y0 = 0, x1 = w, y1 = h;
+        foreach (var prim in prims)
+        {
+            var b = prim.Bounds(recorder);
+            x0 = Math.Min(x0, b.X);
+            y0 = Math.Min(y0, b.Y);
+            x1 = Math.Max(x1, b.Right);
+            y1 = Math.Max(y1, b.Bottom);
+        }
+        x0 = Math.Max(x0, -w / 2 - 40);
+        y0 = Math.Max(y0, -h / 2 - 40);
+        x1 = Math.Min(x1, w * 1.5f + 40);
+        y1 = Math.Min(y1, h * 1.5f + 40);
+        var px0 = (int)MathF.Floor(x0 * scale);
+        var py0 = (int)MathF.Floor(y0 * scale);
+        var pw = Math.Clamp((int)MathF.Ceiling(x1 * scale) - px0, 1, Largest);
+        var ph = Math.Clamp((int)MathF.Ceiling(y1 * scale) - py0, 1, Largest);
+        return (px0, py0, pw, ph);
+    }
+
+    /// <summary>The corner radius in whole pixels for a rounded rectangle, and its rectangle snapped to whole pixels.</summary>
+    private static int CornerRadius(in Prim p, Letterbox box, out RectF pixels)
+    {
+        var r = box.ToWindow(p.Rect);
+        var x0 = MathF.Round(r.X);
+        var y0 = MathF.Round(r.Y);
+        pixels = new RectF(x0, y0, MathF.Round(r.Right) - x0, MathF.Round(r.Bottom) - y0);
+        var radius = (int)MathF.Round(p.A * box.Scale);
+        return Math.Min(radius, (int)Math.Min(pixels.W, pixels.H) / 2);
+    }
+
+    // A quarter of a white disc: the top-left corner; the others are the same picture mirrored.
+    private Picture CornerFor(int radius)
+    {
+        if (!corners.TryGetValue(radius, out var pic))
+        {
+            List<Prim> disc = [new Prim(PrimKind.Circle, default, Color32.White, radius, P0: new Vec2(radius, radius))];
+            corners[radius] = pic = new Picture(disc, 1, 0, 0, radius, radius);
+        }
+        pic.lastUsed = frame;
+        return pic;
+    }
+
+    private void Ready(Picture pic, DesktopFonts? fonts)
+    {
+        if (pic.texture.Id != 0 || !Available) return;
+        if (framebuffer == 0 && !Open()) return;
+        var sw = pic.w * Fine;
+        var sh = pic.h * Fine;
+        if (scratch.Width < sw || scratch.Height < sh)
+        {
+            if (scratch.Id != 0) Rlgl.UnloadTexture(scratch.Id);
+            scratch = NewTexture(Math.Max(sw, scratch.Width), Math.Max(sh, scratch.Height));
+            Raylib.SetTextureFilter(scratch, TextureFilter.Bilinear);
+        }
+
+        BeginInto(scratch);
+        Raylib.BeginScissorMode(0, 0, sw, sh);
+        Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+        var map = new PixelMap(pic.scale * Fine, -pic.x0 * Fine, -pic.y0 * Fine, Fine);
+        foreach (var prim in pic.prims) PrimPainter.Draw(prim, map, fonts);
+        Raylib.EndScissorMode();
+        EndInto();
+
+        pic.texture = NewTexture(pic.w, pic.h);
+        kept += (long)pic.w * pic.h;
+        BeginInto(pic.texture);
+        Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+        // Sampled halfway between four pixels, each pixel of the picture is their average.
+        Raylib.DrawTexturePro(scratch, new Rectangle(0, scratch.Height - sh, sw, -sh), new Rectangle(0, 0, pic.w, pic.h), Vector2.Zero, 0, RlColor.White);
+        EndInto();
+    }
+
+    private bool Open()
+    {
+        framebuffer = Rlgl.LoadFramebuffer();
+        scratch = NewTexture(64, 64);
+        Raylib.SetTextureFilter(scratch, TextureFilter.Bilinear);
+        Rlgl.FramebufferAttach(framebuffer, scratch.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (framebuffer != 0 && Rlgl.FramebufferComplete(framebuffer)) return true;
+        log.Write("the graphics driver cannot draw into a picture; sprites are drawn afresh every frame");
+        Available = false;
+        return false;
+    }
+
+    /// <summary>Starts drawing into a texture, blending with premultiplied alpha.</summary>
+    public void BeginInto(Texture2D texture)
+    {
+        Rlgl.FramebufferAttach(framebuffer, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Raylib.BeginTextureMode(new RenderTexture2D { Id = framebuffer, Texture = texture });
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+    }
+
+    public static void EndInto()
+    {
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+    }
+
+    /// <summary>A texture the frame can be drawn into, or an empty one when pictures are not available.</summary>
+    public Texture2D NewTarget(int w, int h)
+    {
+        if (!Available || (framebuffer == 0 && !Open())) return default;
+        return NewTexture(w, h);
+    }
+
+    private static unsafe Texture2D NewTexture(int w, int h)
+    {
+        var id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        return new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    /// <summary>Draws a texture that was drawn into, the right way up (or mirrored), at whole pixels.</summary>
+    public static void DrawPicture(Texture2D texture, int w, int h, float x, float y) =>
+        Raylib.DrawTexturePro(texture, new Rectangle(0, texture.Height - h, w, -h), new Rectangle(x, y, w, h), Vector2.Zero, 0, RlColor.White);
+
+    private static void DrawPicture(Picture pic, float x, float y, bool mirrorX, bool mirrorY, RlColor? tint = null)
+    {
+        var source = new Rectangle(0, 0, mirrorX ? -pic.w : pic.w, mirrorY ? pic.h : -pic.h);
+        Raylib.DrawTexturePro(pic.texture, source, new Rectangle(x, y, pic.w, pic.h), Vector2.Zero, 0, tint ?? RlColor.White);
+    }
+
+    private void Unload(Picture pic)
+    {
+        if (pic.texture.Id == 0) return;
+        Rlgl.UnloadTexture(pic.texture.Id);
+        kept -= (long)pic.w * pic.h;
+        pic.texture = default;
+    }
+
+    /// <summary>Lets go of every picture (the window changed size: they are all drawn again).</summary>
+    public void Clear()
+    {
+        foreach (var pic in sprites.Values) Unload(pic);
+        foreach (var pic in corners.Values) Unload(pic);
+        sprites.Clear();
+        corners.Clear();
+    }
+
+    public static void UnloadTarget(Texture2D texture)
+    {
+        if (texture.Id != 0) Rlgl.UnloadTexture(texture.Id);
+    }
+
+    public void Dispose()
+    {
+        Clear();
+        if (scratch.Id != 0) Rlgl.UnloadTexture(scratch.Id);
+        scratch = default;
+        if (framebuffer != 0) Rlgl.UnloadFramebuffer(framebuffer);
+        framebuffer = 0;
+    }
+}
