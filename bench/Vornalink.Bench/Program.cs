@@ -9,6 +9,7 @@ public static class Program
         if (args.Length > 0 && args[0] == "season") return SeasonRun.Run(args);
         if (args.Length > 0 && args[0] == "coldstart") return ColdStart.Run(args);
         if (args.Length > 0 && args[0] == "fixture") return Fixture(args);
+        if (args.Length > 0 && args[0] == "window") return WindowRun.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

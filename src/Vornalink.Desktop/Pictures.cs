@@ -23,14 +23,25 @@ public sealed class Pictures : IDisposable
 
     private readonly record struct SpriteKey(Sprite Sprite, int W, int H, int Scale, Color32 Tint);
 
-    private sealed class Picture(List<Prim> prims, float scale, int x0, int y0, int w, int h)
+    private sealed class Picture(List<Prim> prims, float scale, int x0, int y0, int w, int h, float enlarged = 1)
     {
         public readonly List<Prim> prims = prims;
         public readonly float scale = scale;
         public readonly int x0 = x0, y0 = y0, w = w, h = h;
+        /// <summary>How much larger than shown the picture was made (a sprite that swells and shrinks).</summary>
+        public readonly float enlarged = enlarged;
         public Texture2D texture;
         public long lastUsed;
     }
+
+    // A sprite whose size or fade changes from frame to frame (a pulse) would need a new picture
+    // every frame. One that has needed new pictures in several frames running is kept in a few
+    // sizes a step apart instead, each drawn a little smaller as needed, and its fade is applied
+    // to the whole picture as it is drawn.
+    private const int StepsPerDoubling = 4;
+    private const int MovingFrames = 3;
+    private const int StillAfter = 120;
+    private readonly Dictionary<Sprite, (long lastNew, int run, long moving)> changes = [];
 
     private readonly Dictionary<SpriteKey, Picture> sprites = [];
     private readonly Dictionary<int, Picture> corners = [];
@@ -76,7 +87,14 @@ public sealed class Pictures : IDisposable
             var pic = SpriteFor(p, box);
             if (pic.texture.Id == 0) return false;
             var r = box.ToWindow(p.Rect);
-            DrawPicture(pic, MathF.Round(r.X) + pic.x0, MathF.Round(r.Y) + pic.y0, false, false);
+            if (pic.enlarged == 1)
+            {
+                DrawPicture(pic, MathF.Round(r.X) + pic.x0, MathF.Round(r.Y) + pic.y0, false, false);
+                return true;
+            }
+            var k = 1 / pic.enlarged;
+            var fade = PrimPainter.Premultiplied(Color32.White.WithAlpha(p.Color.A));
+            Raylib.DrawTexturePro(pic.texture, new Rectangle(0, 0, pic.w, -pic.h), new Rectangle(r.X + pic.x0 * k, r.Y + pic.y0 * k, pic.w * k, pic.h * k), Vector2.Zero, 0, fade);
             return true;
         }
         if (p.Kind == PrimKind.RoundedRect)
@@ -107,6 +125,46 @@ public sealed class Pictures : IDisposable
         return false;
     }
 
+    /// <summary>The window pixels a sprite's picture covers where the primitive puts it (null when pictures are not kept).</summary>
+    public RectF? Covers(in Prim p, Letterbox box)
+    {
+        if (!Available || p.Sprite!.animated) return null;
+        var pic = SpriteFor(p, box);
+        var r = box.ToWindow(p.Rect);
+        if (pic.enlarged == 1) return new RectF(MathF.Round(r.X) + pic.x0, MathF.Round(r.Y) + pic.y0, pic.w, pic.h);
+        var k = 1 / pic.enlarged;
+        return new RectF(r.X + pic.x0 * k, r.Y + pic.y0 * k, pic.w * k, pic.h * k);
+    }
+
+    /// <summary>
+    /// Whether the primitive paints every pixel of <paramref name="area"/> (window pixels) fully
+    /// opaque, so that nothing drawn before it there can show: a solid rectangle, or a sprite whose
+    /// drawing fills that area with a solid rectangle or gradient (a background).
+    /// </summary>
+    public bool Hides(in Prim p, Letterbox box, RectF area)
+    {
+        if (p.Color.A != 255) return false;
+        if (p.Clip is { } clip && !Contains(box.ToWindow(clip), area)) return false;
+        if (p.Kind == PrimKind.Rect) return Contains(box.ToWindow(p.Rect), area);
+        if (p.Kind != PrimKind.Sprite || !Available || p.Sprite!.animated) return false;
+        var pic = SpriteFor(p, box);
+        if (pic.enlarged != 1) return false;
+        foreach (var q in pic.prims)
+        {
+            var solid = (q.Kind == PrimKind.Rect && q.Color.A == 255)
+                || (q.Kind == PrimKind.Gradient && q.Color.A == 255 && q.Color2.A == 255);
+            if (!solid || q.Clip != null) continue;
+            var local = q.Rect;
+            if (Contains(box.ToWindow(new RectF(p.Rect.X + local.X, p.Rect.Y + local.Y, local.W, local.H)), area)) return true;
+        }
+        return false;
+    }
+
+    // With a pixel to spare: a picture stands at whole pixels, up to half a pixel from where its
+    // rectangle falls.
+    private static bool Contains(RectF outer, RectF inner) =>
+        inner.X >= outer.X + 1 && inner.Y >= outer.Y + 1 && inner.Right <= outer.Right - 1 && inner.Bottom <= outer.Bottom - 1;
+
     /// <summary>Lets go of the pictures not used for longest while more than the budget is kept.</summary>
     public void Trim()
     {
@@ -130,21 +188,45 @@ public sealed class Pictures : IDisposable
     /// </summary>
     private Picture SpriteFor(in Prim p, Letterbox box)
     {
-        var w = p.Rect.W * box.Scale;
-        var h = p.Rect.H * box.Scale;
-        var key = new SpriteKey(p.Sprite!, (int)MathF.Round(w * 16), (int)MathF.Round(h * 16), (int)MathF.Round(box.Scale * 100_000), p.Color);
+        var sprite = p.Sprite!;
+        var scaleKey = (int)MathF.Round(box.Scale * 100_000);
+        var (w, h, tint, enlarged) = (p.Rect.W, p.Rect.H, p.Color, 1f);
+        if (Moving(sprite))
+        {
+            // The next step up in size, with the same shape; the fade comes as it is drawn.
+            var longer = Math.Max(w, h) * box.Scale;
+            var step = MathF.Pow(2, MathF.Ceiling(MathF.Log2(longer) * StepsPerDoubling) / StepsPerDoubling);
+            enlarged = step / longer;
+            (w, h, tint) = (w * enlarged, h * enlarged, tint.WithAlpha(255));
+        }
+        var key = new SpriteKey(sprite, (int)MathF.Round(w * box.Scale * 16), (int)MathF.Round(h * box.Scale * 16), enlarged == 1 ? scaleKey : -scaleKey, tint);
         if (!sprites.TryGetValue(key, out var pic))
         {
+            Changed(sprite);
             // Drawn in a rectangle of its own size at the origin: the picture serves wherever it stands.
             recorder.BeginFrame(default);
-            painter.Tint = p.Color;
-            p.Sprite!.Draw(painter, new RectF(0, 0, p.Rect.W, p.Rect.H));
+            painter.Tint = tint;
+            sprite.Draw(painter, new RectF(0, 0, w, h));
             var prims = recorder.Take([]);
-            var (x0, y0, pw, ph) = Extent(prims, p.Rect.W, p.Rect.H, box.Scale);
-            sprites[key] = pic = new Picture(prims, box.Scale, x0, y0, pw, ph);
+            var (x0, y0, pw, ph) = Extent(prims, w, h, box.Scale);
+            sprites[key] = pic = new Picture(prims, box.Scale, x0, y0, pw, ph, enlarged);
         }
         pic.lastUsed = frame;
         return pic;
+    }
+
+    private bool Moving(Sprite sprite) => changes.TryGetValue(sprite, out var c) && c.moving > 0 && frame - c.lastNew < StillAfter;
+
+    // A new picture was needed: in frames one after another, the sprite is moving. Many new
+    // pictures in one frame (a screen opening) are not movement.
+    private void Changed(Sprite sprite)
+    {
+        changes.TryGetValue(sprite, out var c);
+        if (c.lastNew == frame) return;
+        c.run = frame - c.lastNew <= 2 ? c.run + 1 : 1;
+        c.lastNew = frame;
+        if (c.run >= MovingFrames) c.moving = frame;
+        changes[sprite] = c;
     }
 
     // The pixels a sprite's drawing covers, from its primitives: a glow or a shadow may reach out
@@ -216,6 +298,8 @@ public sealed class Pictures : IDisposable
         EndInto();
 
         pic.texture = NewTexture(pic.w, pic.h);
+        // One drawn smaller than it was made is sampled between its pixels.
+        if (pic.enlarged != 1) Raylib.SetTextureFilter(pic.texture, TextureFilter.Bilinear);
         kept += (long)pic.w * pic.h;
         BeginInto(pic.texture);
         Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
@@ -240,7 +324,13 @@ public sealed class Pictures : IDisposable
     public void BeginInto(Texture2D texture)
     {
         Rlgl.FramebufferAttach(framebuffer, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Raylib.BeginTextureMode(new RenderTexture2D { Id = framebuffer, Texture = texture });
+        BeginInto(new RenderTexture2D { Id = framebuffer, Texture = texture });
+    }
+
+    /// <summary>Starts drawing into a target of its own, blending with premultiplied alpha.</summary>
+    public static void BeginInto(RenderTexture2D target)
+    {
+        Raylib.BeginTextureMode(target);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
     }
 
@@ -250,11 +340,34 @@ public sealed class Pictures : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>A texture the frame can be drawn into, or an empty one when pictures are not available.</summary>
-    public Texture2D NewTarget(int w, int h)
+    /// <summary>A target of its own the frame can be drawn into, or an empty one when pictures are not available.</summary>
+    public RenderTexture2D NewTarget(int w, int h)
     {
         if (!Available || (framebuffer == 0 && !Open())) return default;
-        return NewTexture(w, h);
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer(), Texture = NewTexture(w, h) };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (Rlgl.FramebufferComplete(target.Id)) return target;
+        UnloadTarget(target);
+        return default;
+    }
+
+    private const int ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, ColorBufferBit = 0x4000;
+
+    // Raylib-cs declares this one without its arguments; it is the same function of the same library.
+    [System.Runtime.InteropServices.DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static extern void BlitFramebuffer(int srcX, int srcY, int srcW, int srcH, int dstX, int dstY, int dstW, int dstH, int mask);
+
+    /// <summary>
+    /// Copies a target into the window pixel for pixel. The graphics driver copies memory, where
+    /// drawing the target as a texture would have it shade every pixel of the window.
+    /// </summary>
+    public static void CopyToWindow(RenderTexture2D target)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, target.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, target.Texture.Width, target.Texture.Height, 0, 0, target.Texture.Width, target.Texture.Height, ColorBufferBit);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
     }
 
     private static unsafe Texture2D NewTexture(int w, int h)
@@ -262,10 +375,6 @@ public sealed class Pictures : IDisposable
         var id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
         return new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
-
-    /// <summary>Draws a texture that was drawn into, the right way up (or mirrored), at whole pixels.</summary>
-    public static void DrawPicture(Texture2D texture, int w, int h, float x, float y) =>
-        Raylib.DrawTexturePro(texture, new Rectangle(0, texture.Height - h, w, -h), new Rectangle(x, y, w, h), Vector2.Zero, 0, RlColor.White);
 
     private static void DrawPicture(Picture pic, float x, float y, bool mirrorX, bool mirrorY, RlColor? tint = null)
     {
@@ -290,9 +399,10 @@ public sealed class Pictures : IDisposable
         corners.Clear();
     }
 
-    public static void UnloadTarget(Texture2D texture)
+    public static void UnloadTarget(RenderTexture2D target)
     {
-        if (texture.Id != 0) Rlgl.UnloadTexture(texture.Id);
+        if (target.Texture.Id != 0) Rlgl.UnloadTexture(target.Texture.Id);
+        if (target.Id != 0) Rlgl.UnloadFramebuffer(target.Id);
     }
 
     public void Dispose()

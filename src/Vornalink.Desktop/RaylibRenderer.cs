@@ -27,9 +27,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly TintedPainter straightPainter;
     private List<Prim> shown = [];
     private List<Prim> spare = [];
+    private readonly List<bool> touching = [];
+    private readonly Dictionary<(string text, float size, FontStyle style), float> widths = [];
     private DesktopFonts? fonts;
     private Pictures? pictures;
-    private Texture2D frame;
+    private RenderTexture2D frame;
     private Letterbox shownBox;
     private string? screenshotPath;
 
@@ -78,7 +80,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var window = new RectF(0, 0, w, h);
         pictures?.NextFrame();
 
-        if (pictures is { Available: true } && (frame.Width != w || frame.Height != h))
+        if (pictures is { Available: true } && (frame.Texture.Width != w || frame.Texture.Height != h))
         {
             Pictures.UnloadTarget(frame);
             frame = pictures.NewTarget(w, h);
@@ -91,11 +93,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             LastRedrawn = dirty;
             if (!dirty.IsEmpty) Redraw(prims, dirty);
             Raylib.BeginDrawing();
-            // The picture covers the window: copied as it is, without blending.
-            Rlgl.DisableColorBlend();
-            Pictures.DrawPicture(frame, w, h, 0, 0);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableColorBlend();
+            Pictures.CopyToWindow(frame);
         }
         else
         {
@@ -118,22 +116,39 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Draws the frame's primitives that touch <paramref name="dirty"/> into the kept picture of the window.</summary>
     private void Redraw(List<Prim> prims, RectF dirty)
     {
-        foreach (var p in prims)
-            if (Touches(p, dirty)) pictures!.Prepare(p, Box, fonts);
-        pictures!.BeginInto(frame);
+        touching.Clear();
+        foreach (var p in prims) touching.Add(Touches(p, dirty));
+        for (var k = 0; k < prims.Count; k++)
+            if (touching[k]) pictures!.Prepare(prims[k], Box, fonts);
+        Pictures.BeginInto(frame);
         DrawAll(prims, dirty, useCache: true);
         Pictures.EndInto();
     }
 
     private void DrawAll(List<Prim> prims, RectF area, bool useCache)
     {
+        if (!useCache)
+        {
+            touching.Clear();
+            foreach (var p in prims) touching.Add(Touches(p, area));
+        }
+        // Whatever lies under the last thing that covers the whole area cannot show: start there.
+        var first = -1;
+        if (useCache)
+            for (var k = prims.Count - 1; k >= 0; k--)
+                if (touching[k] && pictures!.Hides(prims[k], Box, area))
+                {
+                    first = k;
+                    break;
+                }
         var scissor = Scissor(area);
         Raylib.BeginScissorMode(scissor.x, scissor.y, scissor.w, scissor.h);
-        Raylib.ClearBackground(BarColor);
+        if (first < 0) Raylib.ClearBackground(BarColor);
         var current = scissor;
-        foreach (var p in prims)
+        for (var k = Math.Max(0, first); k < prims.Count; k++)
         {
-            if (!Touches(p, area)) continue;
+            var p = prims[k];
+            if (!touching[k]) continue;
             var want = p.Clip is { } clip ? Scissor(Box.ToWindow(clip).Intersect(area)) : scissor;
             if (want != current)
             {
@@ -190,8 +205,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     private RectF WindowBounds(in Prim p)
     {
-        var bounds = p.Kind == PrimKind.Sprite ? SpriteReach(p.Rect) : p.Bounds(this);
-        var r = Box.ToWindow(p.Clip is { } clip ? bounds.Intersect(clip) : bounds);
+        RectF r;
+        if (p.Kind == PrimKind.Sprite && pictures?.Covers(p, Box) is { } covers) r = covers;
+        else r = Box.ToWindow(p.Kind == PrimKind.Sprite ? SpriteReach(p.Rect) : p.Bounds(this));
+        if (p.Clip is { } clip) r = r.Intersect(Box.ToWindow(clip));
         return new RectF(r.X - 1, r.Y - 1, r.W + 2, r.H + 2);
     }
 
@@ -260,7 +277,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (text.Length == 0) return 0;
         if (fonts == null) return new ApproximateTextMeasurer().MeasureText(text, size, style);
-        return Raylib.MeasureTextEx(fonts.For(style), text, size, PrimPainter.LetterSpacing).X;
+        // Labels are measured word by word as they wrap, and the same words come back every frame.
+        if (widths.TryGetValue((text, size, style), out var known)) return known;
+        if (widths.Count > 20_000) widths.Clear();
+        return widths[(text, size, style)] = Raylib.MeasureTextEx(fonts.For(style), text, size, PrimPainter.LetterSpacing).X;
     }
 
     public void Dispose()
