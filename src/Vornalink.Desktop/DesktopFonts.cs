@@ -112,7 +112,7 @@ public sealed class DesktopFonts : IDisposable
 
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, RasterSize, GlyphPadding, 0);
-        Raylib.ImageAlphaPremultiply(ref atlas);
+        Premultiply(ref atlas);
         var font = new Font
         {
             BaseSize = RasterSize,
@@ -122,14 +122,29 @@ public sealed class DesktopFonts : IDisposable
             Recs = recs,
             Glyphs = glyphs,
         };
-        // As Raylib does: each glyph keeps its picture cut from the atlas, with its alpha.
+        // Drawing and measuring need only the atlas and the glyphs' places in it: the glyphs' own
+        // pictures go, which Raylib would keep for drawing text into images.
         for (var i = 0; i < count; i++)
         {
             Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+            glyphs[i].Image = default;
         }
         Raylib.UnloadImage(atlas);
         return font;
+    }
+
+    // Raylib's own premultiplying goes through a copy in four bytes a pixel; the atlas is white
+    // letters with their coverage in the alpha, so the grey simply becomes the alpha.
+    private static unsafe void Premultiply(ref Image atlas)
+    {
+        if (atlas.Format != PixelFormat.UncompressedGrayAlpha)
+        {
+            Raylib.ImageAlphaPremultiply(ref atlas);
+            return;
+        }
+        var pixels = (byte*)atlas.Data;
+        var count = atlas.Width * atlas.Height;
+        for (var i = 0; i < count; i++) pixels[2 * i] = (byte)(pixels[2 * i] * pixels[2 * i + 1] / 255);
     }
 
     /// <summary>One glyph for each of <paramref name="codepoints"/>, in that order; null when the file cannot be read.</summary>

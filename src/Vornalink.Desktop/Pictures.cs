@@ -20,6 +20,7 @@ public sealed class Pictures : IDisposable
     // About 24 MB of pictures: every screen's sprites several times over.
     private const long Budget = 6_000_000;
     private const int Largest = 4096 / Fine;
+    private const int Tile = 256;
 
     private readonly record struct SpriteKey(Sprite Sprite, int W, int H, int Scale, Color32 Tint);
 
@@ -280,38 +281,42 @@ public sealed class Pictures : IDisposable
     {
         if (pic.texture.Id != 0 || !Available) return;
         if (framebuffer == 0 && !Open()) return;
-        var sw = pic.w * Fine;
-        var sh = pic.h * Fine;
-        if (scratch.Width < sw || scratch.Height < sh)
-        {
-            if (scratch.Id != 0) Rlgl.UnloadTexture(scratch.Id);
-            scratch = NewTexture(Math.Max(sw, scratch.Width), Math.Max(sh, scratch.Height));
-            Raylib.SetTextureFilter(scratch, TextureFilter.Bilinear);
-        }
-
-        BeginInto(scratch);
-        Raylib.BeginScissorMode(0, 0, sw, sh);
-        Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
-        var map = new PixelMap(pic.scale * Fine, -pic.x0 * Fine, -pic.y0 * Fine, Fine);
-        foreach (var prim in pic.prims) PrimPainter.Draw(prim, map, fonts);
-        Raylib.EndScissorMode();
-        EndInto();
-
         pic.texture = NewTexture(pic.w, pic.h);
         // One drawn smaller than it was made is sampled between its pixels.
         if (pic.enlarged != 1) Raylib.SetTextureFilter(pic.texture, TextureFilter.Bilinear);
         kept += (long)pic.w * pic.h;
         BeginInto(pic.texture);
         Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
-        // Sampled halfway between four pixels, each pixel of the picture is their average.
-        Raylib.DrawTexturePro(scratch, new Rectangle(0, scratch.Height - sh, sw, -sh), new Rectangle(0, 0, pic.w, pic.h), Vector2.Zero, 0, RlColor.White);
         EndInto();
+
+        // A large picture (a background) is drawn a piece at a time, so the picture it is drawn
+        // in at twice the size stays small.
+        for (var ty = 0; ty < pic.h; ty += Tile)
+            for (var tx = 0; tx < pic.w; tx += Tile)
+            {
+                var tw = Math.Min(Tile, pic.w - tx);
+                var th = Math.Min(Tile, pic.h - ty);
+                var sw = tw * Fine;
+                var sh = th * Fine;
+                BeginInto(scratch);
+                Raylib.BeginScissorMode(0, 0, sw, sh);
+                Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+                var map = new PixelMap(pic.scale * Fine, -(pic.x0 + tx) * Fine, -(pic.y0 + ty) * Fine, Fine);
+                foreach (var prim in pic.prims) PrimPainter.Draw(prim, map, fonts);
+                Raylib.EndScissorMode();
+                EndInto();
+
+                BeginInto(pic.texture);
+                // Sampled halfway between four pixels, each pixel of the picture is their average.
+                Raylib.DrawTexturePro(scratch, new Rectangle(0, scratch.Height - sh, sw, -sh), new Rectangle(tx, ty, tw, th), Vector2.Zero, 0, RlColor.White);
+                EndInto();
+            }
     }
 
     private bool Open()
     {
         framebuffer = Rlgl.LoadFramebuffer();
-        scratch = NewTexture(64, 64);
+        scratch = NewTexture(Tile * Fine, Tile * Fine);
         Raylib.SetTextureFilter(scratch, TextureFilter.Bilinear);
         Rlgl.FramebufferAttach(framebuffer, scratch.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         if (framebuffer != 0 && Rlgl.FramebufferComplete(framebuffer)) return true;

@@ -246,9 +246,18 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            var ok = Raylib.ExportImage(image, path);
-            log.Write(ok ? $"screenshot written to {path}" : $"screenshot could not be written to {path}");
-            LastScreenshotWritten = ok;
+            unsafe
+            {
+                using var file = File.Create(path);
+                PngFile.Write(file, image.Width, image.Height, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4));
+            }
+            log.Write($"screenshot written to {path}");
+            LastScreenshotWritten = true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"screenshot could not be written to {path}: {e.Message}");
+            LastScreenshotWritten = false;
         }
         finally
         {
