@@ -33,7 +33,21 @@ public sealed class Pictures : IDisposable
         public readonly float enlarged = enlarged;
         public Texture2D texture;
         public long lastUsed;
+        /// <summary>How many of its pieces are drawn; it is shown from the picture once all are.</summary>
+        public int piecesDone;
+        public bool complete;
+        public bool queued;
+        public bool dropped;
+        public long readyFrame = -1;
+
+        public int Pieces => ((w + Tile - 1) / Tile) * ((h + Tile - 1) / Tile);
     }
+
+    // Pictures wait their turn: a frame draws pieces of them up to this many of the large
+    // picture's pixels, so a new screen shows at once, drawn straight, and its sprites turn into
+    // smooth pictures over the next few frames without a frame that takes long.
+    private const long PixelsPerFrame = 300_000;
+    private readonly Queue<Picture> waiting = new();
 
     // A sprite whose size or fade changes from frame to frame (a pulse) would need a new picture
     // every frame. One that has needed new pictures in several frames running is kept in a few
@@ -71,11 +85,54 @@ public sealed class Pictures : IDisposable
 
     public void NextFrame() => frame++;
 
-    /// <summary>Makes the picture the sprite primitive needs; call before drawing into the frame.</summary>
-    public void Prepare(in Prim p, Letterbox box, DesktopFonts? fonts)
+    /// <summary>Asks for the picture the primitive needs, if it has none yet.</summary>
+    public void Prepare(in Prim p, Letterbox box)
     {
-        if (p.Kind == PrimKind.Sprite && !p.Sprite!.animated) Ready(SpriteFor(p, box), fonts);
-        else if (p.Kind == PrimKind.RoundedRect && CornerRadius(p, box, out _) is var r and > 0) Ready(CornerFor(r), fonts);
+        if (!Available) return;
+        Picture? pic = null;
+        if (p.Kind == PrimKind.Sprite && !p.Sprite!.animated) pic = SpriteFor(p, box);
+        else if (p.Kind == PrimKind.RoundedRect && CornerRadius(p, box, out _) is var r and > 0) pic = CornerFor(r);
+        if (pic is { complete: false, queued: false })
+        {
+            pic.queued = true;
+            waiting.Enqueue(pic);
+        }
+    }
+
+    /// <summary>Whether pictures are still waiting to be drawn.</summary>
+    public bool Waiting => waiting.Count > 0;
+
+    /// <summary>Draws the next pieces of the waiting pictures, as many as one frame allows.</summary>
+    public void DrawWaiting(DesktopFonts? fonts)
+    {
+        long spent = 0;
+        while (waiting.Count > 0 && spent < PixelsPerFrame)
+        {
+            var pic = waiting.Peek();
+            if (pic.dropped || pic.complete)
+            {
+                waiting.Dequeue();
+                pic.queued = false;
+                continue;
+            }
+            if (framebuffer == 0 && !Open()) return;
+            spent += DrawPiece(pic, fonts);
+            if (pic.piecesDone == pic.Pieces)
+            {
+                pic.complete = true;
+                pic.readyFrame = frame;
+                pic.queued = false;
+                waiting.Dequeue();
+            }
+        }
+    }
+
+    /// <summary>Whether the primitive's picture was finished in this frame, so where it stands is drawn again from it.</summary>
+    public bool JustReady(in Prim p, Letterbox box)
+    {
+        if (p.Kind == PrimKind.Sprite && !p.Sprite!.animated) return SpriteFor(p, box).readyFrame == frame;
+        if (p.Kind == PrimKind.RoundedRect && CornerRadius(p, box, out _) is var r and > 0) return CornerFor(r).readyFrame == frame;
+        return false;
     }
 
     /// <summary>Draws a sprite or a rounded rectangle from its picture; false when it has none and must be drawn straight.</summary>
@@ -86,7 +143,7 @@ public sealed class Pictures : IDisposable
         {
             if (p.Sprite!.animated) return false;
             var pic = SpriteFor(p, box);
-            if (pic.texture.Id == 0) return false;
+            if (!pic.complete) return false;
             var r = box.ToWindow(p.Rect);
             if (pic.enlarged == 1)
             {
@@ -108,7 +165,7 @@ public sealed class Pictures : IDisposable
                 return true;
             }
             var corner = CornerFor(radius);
-            if (corner.texture.Id == 0) return false;
+            if (!corner.complete) return false;
             float x0 = px.X, y0 = px.Y, x1 = px.Right, y1 = px.Bottom, r = radius;
             // The body as three rectangles that do not overlap, so a see-through panel is even.
             Raylib.DrawRectangleRec(new Rectangle(x0 + r, y0, px.W - 2 * r, px.H), color);
@@ -175,7 +232,7 @@ public sealed class Pictures : IDisposable
             .Where(e => e.age < frame)
             .OrderBy(e => e.age)
             .ToList();
-        foreach (var (_, drop, pic) in byAge)
+        foreach (var (_, drop, pic) in byAge.Where(e => !e.pic.queued))
         {
             if (kept <= Budget * 3 / 4) break;
             drop();
@@ -277,40 +334,42 @@ public sealed class Pictures : IDisposable
         return pic;
     }
 
-    private void Ready(Picture pic, DesktopFonts? fonts)
+    // Draws one piece of a picture, twice the size, and shrinks it into place; a large picture
+    // (a background) is drawn a piece at a time, so the picture it is drawn in at twice the size
+    // stays small. Gives the pixels drawn.
+    private int DrawPiece(Picture pic, DesktopFonts? fonts)
     {
-        if (pic.texture.Id != 0 || !Available) return;
-        if (framebuffer == 0 && !Open()) return;
-        pic.texture = NewTexture(pic.w, pic.h);
-        // One drawn smaller than it was made is sampled between its pixels.
-        if (pic.enlarged != 1) Raylib.SetTextureFilter(pic.texture, TextureFilter.Bilinear);
-        kept += (long)pic.w * pic.h;
-        BeginInto(pic.texture);
+        if (pic.piecesDone == 0)
+        {
+            pic.texture = NewTexture(pic.w, pic.h);
+            // One drawn smaller than it was made is sampled between its pixels.
+            if (pic.enlarged != 1) Raylib.SetTextureFilter(pic.texture, TextureFilter.Bilinear);
+            kept += (long)pic.w * pic.h;
+            BeginInto(pic.texture);
+            Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+            EndInto();
+        }
+        var across = (pic.w + Tile - 1) / Tile;
+        var tx = pic.piecesDone % across * Tile;
+        var ty = pic.piecesDone / across * Tile;
+        var tw = Math.Min(Tile, pic.w - tx);
+        var th = Math.Min(Tile, pic.h - ty);
+        var sw = tw * Fine;
+        var sh = th * Fine;
+        BeginInto(scratch);
+        Raylib.BeginScissorMode(0, 0, sw, sh);
         Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
+        var map = new PixelMap(pic.scale * Fine, -(pic.x0 + tx) * Fine, -(pic.y0 + ty) * Fine, Fine);
+        foreach (var prim in pic.prims) PrimPainter.Draw(prim, map, fonts);
+        Raylib.EndScissorMode();
         EndInto();
 
-        // A large picture (a background) is drawn a piece at a time, so the picture it is drawn
-        // in at twice the size stays small.
-        for (var ty = 0; ty < pic.h; ty += Tile)
-            for (var tx = 0; tx < pic.w; tx += Tile)
-            {
-                var tw = Math.Min(Tile, pic.w - tx);
-                var th = Math.Min(Tile, pic.h - ty);
-                var sw = tw * Fine;
-                var sh = th * Fine;
-                BeginInto(scratch);
-                Raylib.BeginScissorMode(0, 0, sw, sh);
-                Raylib.ClearBackground(new RlColor(0, 0, 0, 0));
-                var map = new PixelMap(pic.scale * Fine, -(pic.x0 + tx) * Fine, -(pic.y0 + ty) * Fine, Fine);
-                foreach (var prim in pic.prims) PrimPainter.Draw(prim, map, fonts);
-                Raylib.EndScissorMode();
-                EndInto();
-
-                BeginInto(pic.texture);
-                // Sampled halfway between four pixels, each pixel of the picture is their average.
-                Raylib.DrawTexturePro(scratch, new Rectangle(0, scratch.Height - sh, sw, -sh), new Rectangle(tx, ty, tw, th), Vector2.Zero, 0, RlColor.White);
-                EndInto();
-            }
+        BeginInto(pic.texture);
+        // Sampled halfway between four pixels, each pixel of the picture is their average.
+        Raylib.DrawTexturePro(scratch, new Rectangle(0, scratch.Height - sh, sw, -sh), new Rectangle(tx, ty, tw, th), Vector2.Zero, 0, RlColor.White);
+        EndInto();
+        pic.piecesDone++;
+        return sw * sh;
     }
 
     private bool Open()
@@ -389,6 +448,7 @@ public sealed class Pictures : IDisposable
 
     private void Unload(Picture pic)
     {
+        pic.dropped = true;
         if (pic.texture.Id == 0) return;
         Rlgl.UnloadTexture(pic.texture.Id);
         kept -= (long)pic.w * pic.h;

@@ -89,7 +89,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (pictures is { Available: true } && frame.Id != 0)
         {
             var whole = Box != shownBox || shown.Count == 0;
-            var dirty = whole ? window : Changed(prims, shown).Intersect(window);
+            var finishing = pictures.Waiting;
+            pictures.DrawWaiting(fonts);
+            var dirty = whole ? window : Changed(prims, shown, finishing).Intersect(window);
             LastRedrawn = dirty;
             if (!dirty.IsEmpty) Redraw(prims, dirty);
             Raylib.BeginDrawing();
@@ -119,7 +121,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         touching.Clear();
         foreach (var p in prims) touching.Add(Touches(p, dirty));
         for (var k = 0; k < prims.Count; k++)
-            if (touching[k]) pictures!.Prepare(prims[k], Box, fonts);
+            if (touching[k]) pictures!.Prepare(prims[k], Box);
         Pictures.BeginInto(frame);
         DrawAll(prims, dirty, useCache: true);
         Pictures.EndInto();
@@ -185,10 +187,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// Where this frame differs from the last: the window area of the primitives that are not the
-    /// same in both lists, beyond the run that both begin with and the run that both end with, and
-    /// of every sprite that moves with time.
+    /// same in both lists, beyond the run that both begin with and the run that both end with, of
+    /// every sprite that moves with time, and of those whose picture has just been finished.
     /// </summary>
-    private RectF Changed(List<Prim> now, List<Prim> before)
+    private RectF Changed(List<Prim> now, List<Prim> before, bool finishing)
     {
         int n = now.Count, m = before.Count, same = 0, sameAtEnd = 0;
         while (same < n && same < m && now[same].Equals(before[same])) same++;
@@ -197,7 +199,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         for (var k = same; k < n - sameAtEnd; k++) dirty = Union(dirty, WindowBounds(now[k]));
         for (var k = same; k < m - sameAtEnd; k++) dirty = Union(dirty, WindowBounds(before[k]));
         foreach (var p in now)
-            if (p.Kind == PrimKind.Sprite && p.Sprite!.animated) dirty = Union(dirty, WindowBounds(p));
+            if ((p.Kind == PrimKind.Sprite && p.Sprite!.animated) || (finishing && pictures!.JustReady(p, Box))) dirty = Union(dirty, WindowBounds(p));
         return dirty;
     }
 
