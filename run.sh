@@ -5,6 +5,5 @@ set -euo pipefail
 cd "$(dirname "$0")"
 
 .ci/install-deps run
-dotnet restore Vornalink.slnx -v quiet
-dotnet build src/Vornalink.Desktop -c Release -v quiet -nologo
-exec dotnet src/Vornalink.Desktop/bin/Release/net10.0/vornalink3.dll "$@"
+.ci/publish-game out/game >&2
+exec dotnet out/game/vornalink3.dll "$@"

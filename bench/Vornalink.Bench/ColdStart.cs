@@ -37,7 +37,7 @@ public static class ColdStart
         DesktopGame.OpenWindow();
         Step("window and OpenGL context");
         var renderer = new RaylibRenderer(log);
-        renderer.LoadFonts();
+        renderer.LoadFonts(FontCache.Folder(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
         Step("fonts (each look is rasterised when first drawn)");
         var audio = RaylibAudioDevice.OpenOrSilent(log);
         Step("sound device");

@@ -27,12 +27,17 @@ public sealed class DesktopFonts : IDisposable
     private readonly bool[] owned = new bool[4];
     private readonly bool[] loaded = new bool[4];
     private readonly DebugLog log;
+    private readonly string? cacheFolder;
 
     /// <summary>
-    /// Each look is rasterised the first time it is drawn or measured: most screens show only
-    /// the regular one, and a start need not wait for the others.
+    /// Each look is made the first time it is drawn or measured: most screens show only one or
+    /// two of them. A look made once is kept in <paramref name="cacheFolder"/> for the next start.
     /// </summary>
-    public DesktopFonts(DebugLog log) => this.log = log;
+    public DesktopFonts(DebugLog log, string? cacheFolder = null)
+    {
+        this.log = log;
+        this.cacheFolder = cacheFolder;
+    }
 
     public Font For(FontStyle style)
     {
@@ -51,7 +56,7 @@ public sealed class DesktopFonts : IDisposable
         {
             var hangul = FontFiles.Find(FontFiles.HangulFamily, hangulStyle, hangulFile);
             if (hangul == null) log.Write($"font {FontFiles.HangulFamily} {hangulStyle} ({hangulFile}) was not found; Hangul letters draw as question marks");
-            font = Load(path, hangul);
+            font = Upload(Atlas(path, hangul));
             if (!Raylib.IsFontValid(font) || font.Texture.Id == 0)
             {
                 if (font.GlyphCount > 0) Raylib.UnloadFont(font);
@@ -73,18 +78,31 @@ public sealed class DesktopFonts : IDisposable
         owned[k] = true;
     }
 
+    // The look's atlas from the cache when it holds it, else rasterised and kept there.
+    private FontAtlas? Atlas(string path, string? hangulPath)
+    {
+        int[] codepoints = hangulPath == null ? [.. FontCodepoints.Own] : [.. FontCodepoints.Own, .. FontCodepoints.Borrowed];
+        var cached = cacheFolder == null ? null : FontCache.FileFor(cacheFolder, [path, hangulPath],
+            $"{RasterSize}|{GlyphPadding}|{BorrowedScale}|{BorrowedBearing}|{string.Join(',', codepoints)}");
+        var atlas = cached == null ? null : FontCache.TryRead(cached, codepoints);
+        if (atlas != null) return atlas;
+        atlas = Rasterise(path, hangulPath);
+        if (atlas != null && cached != null) FontCache.TryWrite(cached, atlas, log.Write);
+        return atlas;
+    }
+
     /// <summary>
     /// DejaVu's glyphs, and the borrowed ones when the Korean file is there, rasterised from their
     /// files and packed into one atlas, as Raylib packs a font it loads itself. The borrowed glyphs
     /// are moved up or down so that they stand on DejaVu's baseline, found from the 'H' both files
     /// are asked for. The atlas holds its coverage premultiplied, as the window blends everything.
     /// </summary>
-    private static unsafe Font Load(string path, string? hangulPath)
+    private static unsafe FontAtlas? Rasterise(string path, string? hangulPath)
     {
         int[] ownCodepoints = [.. FontCodepoints.Own];
         int[] borrowedCodepoints = ['H', .. FontCodepoints.Borrowed];
         var own = Rasterise(path, ownCodepoints);
-        if (own == null) return default;
+        if (own == null) return null;
         var borrowed = hangulPath == null ? null : Rasterise(hangulPath, borrowedCodepoints, (int)(RasterSize * BorrowedScale));
 
         var shift = borrowed == null ? 0 : Baseline(own, ownCodepoints.Length) - Baseline(borrowed, 1);
@@ -111,26 +129,65 @@ public sealed class DesktopFonts : IDisposable
         }
 
         Rectangle* recs = null;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, RasterSize, GlyphPadding, 0);
-        Premultiply(ref atlas);
-        var font = new Font
+        var image = Raylib.GenImageFontAtlas(glyphs, &recs, count, RasterSize, GlyphPadding, 0);
+        Premultiply(ref image);
+        if (image.Format != PixelFormat.UncompressedGrayAlpha)
         {
-            BaseSize = RasterSize,
+            Raylib.UnloadImage(image);
+            for (var i = 0; i < count; i++) Raylib.UnloadImage(glyphs[i].Image);
+            Raylib.MemFree(glyphs);
+            Raylib.MemFree(recs);
+            return null;
+        }
+        var list = new FontAtlas.Glyph[count];
+        for (var i = 0; i < count; i++)
+        {
+            var (g, r) = (glyphs[i], recs[i]);
+            list[i] = new FontAtlas.Glyph(g.Value, g.OffsetX, g.OffsetY, g.AdvanceX, r.X, r.Y, r.Width, r.Height);
+            Raylib.UnloadImage(g.Image);
+        }
+        var alpha = new byte[image.Width * image.Height];
+        var grey = (byte*)image.Data;
+        for (var i = 0; i < alpha.Length; i++) alpha[i] = grey[2 * i + 1];
+        var atlas = new FontAtlas(RasterSize, GlyphPadding, image.Width, image.Height, list, alpha);
+        Raylib.UnloadImage(image);
+        Raylib.MemFree(glyphs);
+        Raylib.MemFree(recs);
+        return atlas;
+    }
+
+    /// <summary>
+    /// A Raylib font of an atlas. Drawing and measuring need only the atlas and the glyphs'
+    /// places in it: the glyphs keep no pictures of their own, which Raylib would keep for
+    /// drawing text into images.
+    /// </summary>
+    private static unsafe Font Upload(FontAtlas? atlas)
+    {
+        if (atlas == null) return default;
+        var count = atlas.Glyphs.Length;
+        var glyphs = (GlyphInfo*)Raylib.MemAlloc((uint)(count * sizeof(GlyphInfo)));
+        var recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
+        for (var i = 0; i < count; i++)
+        {
+            var g = atlas.Glyphs[i];
+            glyphs[i] = new GlyphInfo { Value = g.Value, OffsetX = g.OffsetX, OffsetY = g.OffsetY, AdvanceX = g.AdvanceX };
+            recs[i] = new Rectangle(g.X, g.Y, g.W, g.H);
+        }
+        // The letters are white with their coverage premultiplied: grey and alpha are the same.
+        var pixels = (byte*)Raylib.MemAlloc((uint)(atlas.Alpha.Length * 2));
+        for (var i = 0; i < atlas.Alpha.Length; i++) pixels[2 * i] = pixels[2 * i + 1] = atlas.Alpha[i];
+        var image = new Image { Data = pixels, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.MemFree(pixels);
+        return new Font
+        {
+            BaseSize = atlas.BaseSize,
             GlyphCount = count,
-            GlyphPadding = GlyphPadding,
-            Texture = Raylib.LoadTextureFromImage(atlas),
+            GlyphPadding = atlas.Padding,
+            Texture = texture,
             Recs = recs,
             Glyphs = glyphs,
         };
-        // Drawing and measuring need only the atlas and the glyphs' places in it: the glyphs' own
-        // pictures go, which Raylib would keep for drawing text into images.
-        for (var i = 0; i < count; i++)
-        {
-            Raylib.UnloadImage(glyphs[i].Image);
-            glyphs[i].Image = default;
-        }
-        Raylib.UnloadImage(atlas);
-        return font;
     }
 
     // Raylib's own premultiplying goes through a copy in four bytes a pixel; the atlas is white

@@ -37,7 +37,7 @@ public sealed class DesktopSession : IDisposable
         var log = new DebugLog { Sink = line => Console.Error.WriteLine(line) };
         if (!DesktopGame.OpenWindow()) return null;
         var renderer = new RaylibRenderer(log);
-        renderer.LoadFonts();
+        renderer.LoadFonts(FontCache.Folder(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
         var audio = RaylibAudioDevice.OpenOrSilent(log);
         var notifications = new DesktopNotifications(log, Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"));
         var session = new DesktopSession(log, renderer, audio, notifications);

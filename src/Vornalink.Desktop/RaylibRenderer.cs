@@ -45,10 +45,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     public Letterbox Box { get; private set; } = Letterbox.For(UiToolkit.CanvasWidth, UiToolkit.CanvasHeight);
 
-    /// <summary>Loads the fonts; needs the window to exist.</summary>
-    public void LoadFonts()
+    /// <summary>Makes the fonts ready to load, from <paramref name="fontCache"/> when it holds them; needs the window to exist.</summary>
+    public void LoadFonts(string? fontCache = null)
     {
-        fonts ??= new DesktopFonts(log);
+        fonts ??= new DesktopFonts(log, fontCache);
         pictures ??= new Pictures(this, log);
     }
 
