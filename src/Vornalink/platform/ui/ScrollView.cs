@@ -11,7 +11,9 @@ public sealed class ScrollView : Component, ILayoutComponent
     private float offsetValue;
 
     public float offset { get => offsetValue; set => SetLayout(ref offsetValue, value); }
-    public bool followEnd;
+    private bool followEndValue;
+
+    public bool followEnd { get => followEndValue; set => SetLayout(ref followEndValue, value); }
     public float contentHeight;
     public float viewportHeight;
     private bool atEndValue = true;
