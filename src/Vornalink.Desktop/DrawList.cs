@@ -73,6 +73,18 @@ public sealed class DrawList(ITextMeasurer measurer) : IRenderer
 
     private RectF? Clip => clips.Count > 0 ? clips.Peek() : null;
 
+    /// <summary>
+    /// How many primitives two frames' lists begin with in common, and how many more they end
+    /// with in common; what lies between is all that differs.
+    /// </summary>
+    public static (int same, int sameAtEnd) Common(List<Prim> now, List<Prim> before)
+    {
+        int n = now.Count, m = before.Count, same = 0, sameAtEnd = 0;
+        while (same < n && same < m && now[same].Equals(before[same])) same++;
+        while (sameAtEnd < n - same && sameAtEnd < m - same && now[n - 1 - sameAtEnd].Equals(before[m - 1 - sameAtEnd])) sameAtEnd++;
+        return (same, sameAtEnd);
+    }
+
     private void Add(Prim p) => Prims.Add(p with { Clip = Clip });
 
     public void BeginFrame(Color32 background)

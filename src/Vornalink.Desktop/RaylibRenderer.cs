@@ -192,9 +192,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// </summary>
     private RectF Changed(List<Prim> now, List<Prim> before, bool finishing)
     {
-        int n = now.Count, m = before.Count, same = 0, sameAtEnd = 0;
-        while (same < n && same < m && now[same].Equals(before[same])) same++;
-        while (sameAtEnd < n - same && sameAtEnd < m - same && now[n - 1 - sameAtEnd].Equals(before[m - 1 - sameAtEnd])) sameAtEnd++;
+        int n = now.Count, m = before.Count;
+        var (same, sameAtEnd) = DrawList.Common(now, before);
         var dirty = default(RectF);
         for (var k = same; k < n - sameAtEnd; k++) dirty = Union(dirty, WindowBounds(now[k]));
         for (var k = same; k < m - sameAtEnd; k++) dirty = Union(dirty, WindowBounds(before[k]));
