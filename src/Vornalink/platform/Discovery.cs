@@ -26,8 +26,22 @@ public sealed class HandOverAttribute : Attribute;
 /// </summary>
 public static class Discovery
 {
+    // The classes that can carry the marks: the assembly's own top-level classes, not the many
+    // the compiler nests in them for lambdas and iterators. Looked up once per assembly.
+    private static readonly Dictionary<Assembly, Type[]> candidates = [];
+
+    private static Type[] Candidates(Assembly assembly)
+    {
+        lock (candidates)
+        {
+            if (!candidates.TryGetValue(assembly, out var types))
+                candidates[assembly] = types = [.. assembly.GetTypes().Where(t => t.IsClass && !t.IsNested)];
+            return types;
+        }
+    }
+
     public static IEnumerable<(string name, Action<Engine> build)> Scenes(Assembly assembly) =>
-        from type in assembly.GetTypes()
+        from type in Candidates(assembly)
         let attr = type.GetCustomAttribute<SceneAttribute>()
         where attr != null
         let method = type.GetMethod("Build", BindingFlags.Public | BindingFlags.Static, [typeof(Engine)])
@@ -36,16 +50,16 @@ public static class Discovery
         select (attr.Name, (Action<Engine>)method.CreateDelegate(typeof(Action<Engine>)));
 
     public static IEnumerable<Action<Resources>> Art(Assembly assembly) =>
-        from type in assembly.GetTypes()
-        where type.GetCustomAttribute<ArtAttribute>() != null
+        from type in Candidates(assembly)
+        where type.IsDefined(typeof(ArtAttribute), false)
         orderby type.FullName
         let method = type.GetMethod("Install", BindingFlags.Public | BindingFlags.Static, [typeof(Resources)])
             ?? throw new InvalidOperationException($"{type.Name} has no public static Install(Resources)")
         select (Action<Resources>)method.CreateDelegate(typeof(Action<Resources>));
 
     public static IEnumerable<Action> HandOverResets(Assembly assembly) =>
-        from type in assembly.GetTypes()
-        where type.GetCustomAttribute<HandOverAttribute>() != null
+        from type in Candidates(assembly)
+        where type.IsDefined(typeof(HandOverAttribute), false)
         orderby type.FullName
         let method = type.GetMethod("ResetHandOver", BindingFlags.Public | BindingFlags.Static, Type.EmptyTypes)
             ?? throw new InvalidOperationException($"{type.Name} has no public static ResetHandOver()")
