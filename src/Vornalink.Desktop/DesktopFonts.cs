@@ -139,6 +139,12 @@ public sealed class DesktopFonts : IDisposable
             Raylib.MemFree(recs);
             return null;
         }
+        // Raylib makes the atlas a square of a power of two, and the glyphs fill about half of it:
+        // the empty rows below them are cut off, which halves the atlas to load and to keep.
+        float used = 0;
+        for (var i = 0; i < count; i++) used = Math.Max(used, recs[i].Y + recs[i].Height);
+        var rows = Math.Min(image.Height, (int)MathF.Ceiling(used) + GlyphPadding);
+        if (rows < image.Height) Raylib.ImageCrop(ref image, new Rectangle(0, 0, image.Width, rows));
         var list = new FontAtlas.Glyph[count];
         for (var i = 0; i < count; i++)
         {

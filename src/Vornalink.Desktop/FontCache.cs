@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Vornalink.Desktop;
@@ -21,7 +20,7 @@ public sealed record FontAtlas(int BaseSize, int Padding, int Width, int Height,
 public static class FontCache
 {
     private const string Magic = "VLFA";
-    private const int FormatVersion = 2;
+    private const int FormatVersion = 3;
     private const int MostGlyphs = 65536;
 
     /// <summary>$XDG_CACHE_HOME/vornalink3, else ~/.cache/vornalink3 (null without a home folder).</summary>
@@ -45,8 +44,11 @@ public static class FontCache
                 key.Append(':').Append(info.Length).Append(':').Append(info.LastWriteTimeUtc.Ticks);
             }
         }
-        var hash = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(key.ToString())))[..24].ToLowerInvariant();
-        return Path.Combine(folder, "font-" + hash + ".atlas");
+        // FNV-1a: enough to tell the inputs apart, and, unlike the system's cryptographic hashes,
+        // it needs no library loaded at start.
+        var hash = 14695981039346656037UL;
+        foreach (var b in Encoding.UTF8.GetBytes(key.ToString())) hash = (hash ^ b) * 1099511628211UL;
+        return Path.Combine(folder, $"font-{hash:x16}.atlas");
     }
 
     public static FontAtlas? TryRead(string path, IReadOnlyList<int> codepoints)
