@@ -5,5 +5,6 @@ set -euo pipefail
 cd "$(dirname "$0")"
 
 .ci/install-deps run
-.ci/publish-game out/game >&2
-exec dotnet out/game/vornalink3.dll "$@"
+# The program compiled ahead of time (see .ci/publish-game); the line it prints starts it.
+start="$(.ci/publish-game out/game)"
+exec $start "$@"

@@ -13,25 +13,11 @@ public abstract class Component
     internal bool awoken;
     internal bool started;
 
-    private static readonly Dictionary<Type, bool> updates = [];
-
-    /// <summary>Whether this kind of component has a per-frame step of its own.</summary>
-    internal bool HasUpdate => hasUpdate ??= Overrides(GetType());
-
-    private bool? hasUpdate;
-
-    private static bool Overrides(Type type)
-    {
-        lock (updates)
-        {
-            if (!updates.TryGetValue(type, out var has))
-            {
-                var method = type.GetMethod(nameof(Update), System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic);
-                updates[type] = has = method?.DeclaringType != typeof(Component);
-            }
-            return has;
-        }
-    }
+    /// <summary>
+    /// Whether this component's per-frame step may do something. A component without a step of
+    /// its own finds out the first time its step runs, and the frame walks past it from then on.
+    /// </summary>
+    internal bool HasUpdate { get; private set; } = true;
 
     /// <summary>Sets a field the layout depends on; a change tells the layout to look again.</summary>
     private protected void SetLayout<T>(ref T field, T value)
@@ -45,7 +31,12 @@ public abstract class Component
 
     protected internal virtual void Awake() { }
     protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
+    protected internal virtual void Update()
+    {
+        if (!HasUpdate) return;
+        HasUpdate = false;
+        gameObject.CountUpdaters(-1);
+    }
     protected internal virtual void OnDestroy() { }
 
     /// <summary>Starts a routine owned by this component's object; its first step runs at once.</summary>

@@ -24,6 +24,9 @@ public sealed class HandOverAttribute : Attribute;
 /// Finds the scenes, art and hand-over values declared in an assembly, so that each screen lives
 /// in its own files and no central list has to be kept in step.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The program keeps the game's assembly whole (TrimmerRootAssembly): no type of it is trimmed away.")]
+[System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The program keeps the game's assembly whole: every method of its types is there.")]
+[System.Diagnostics.CodeAnalysis.UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The program keeps the game's assembly whole: every method of its types is there.")]
 public static class Discovery
 {
     // The classes that can carry the marks: the assembly's own top-level classes, not the many

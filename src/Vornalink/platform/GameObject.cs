@@ -152,7 +152,7 @@ public sealed class GameObject
         else Engine.RemoveRoot(this);
     }
 
-    private void CountUpdaters(int change)
+    internal void CountUpdaters(int change)
     {
         for (var o = this; o != null; o = o.parent) o.updaters += change;
     }
