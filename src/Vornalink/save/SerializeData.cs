@@ -1,4 +1,5 @@
 using Vornalink.Platform;
+using Vornalink.Platform.Ui;
 
 namespace Vornalink.Save;
 
@@ -28,6 +29,9 @@ public sealed class SerializeData : Component
     public bool storyAlertShown;
     public bool betaAlertShown;
     public string ringtone = "";
+
+    /// <summary>The player's name as it goes into a label: always the letters typed, never a tag.</summary>
+    public string ShownName => RichText.Literal(userName);
 
     private string FilePath => SaveFile.PathIn(Engine.DataDirectory);
 
@@ -62,7 +66,25 @@ public sealed class SerializeData : Component
         ringtone = d.ringtone;
     }
 
-    public void Save() => SaveFile.Write(FilePath, ToRecord());
+    /// <summary>
+    /// Writes the record. A disk that refuses (full, gone read-only) never stops the game: the
+    /// failure is logged, the player sees a short notice, the record stays in this component and
+    /// the next save tries again; the file on disk stays as it was.
+    /// </summary>
+    public void Save()
+    {
+        try
+        {
+            SaveFile.Write(FilePath, ToRecord());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Engine.Log.Write($"the game could not be saved ({e.Message}); it goes on and tries again at the next save");
+            SaveNotice.SaveFailed(Engine);
+            return;
+        }
+        SaveNotice.SaveWorked(Engine);
+    }
 
     public void DeleteFile()
     {
