@@ -25,11 +25,7 @@ public static class AtomicFile
         var temp = TempName(path);
         try
         {
-            using (var stream = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
+            WriteNew(temp, bytes);
             BeforeRename?.Invoke(temp);
             File.Move(temp, path, overwrite: true);
         }
@@ -39,6 +35,24 @@ public static class AtomicFile
             throw;
         }
         FlushFolder(folder);
+    }
+
+    /// <summary>
+    /// Writes a file that must not exist yet, flushed to disk. A file-size limit of the system shows
+    /// in .NET as an argument error; it is the disk refusing the bytes, as a full one does.
+    /// </summary>
+    internal static void WriteNew(string path, byte[] bytes)
+    {
+        try
+        {
+            using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        catch (ArgumentOutOfRangeException e)
+        {
+            throw new IOException(e.Message, e);
+        }
     }
 
     /// <summary>A temporary name beside <paramref name="path"/> that no other write uses.</summary>

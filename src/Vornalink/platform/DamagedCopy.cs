@@ -40,17 +40,9 @@ public static class DamagedCopy
             for (var n = 1; n < 1000; n++)
             {
                 var copy = NameFor(path, n);
-                try
-                {
-                    using var stream = new FileStream(copy, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-                    stream.Write(bytes);
-                    stream.Flush(flushToDisk: true);
-                    return copy;
-                }
-                catch (IOException) when (File.Exists(copy) || Directory.Exists(copy))
-                {
-                    // Taken by an earlier copy: try the next number.
-                }
+                if (File.Exists(copy) || Directory.Exists(copy)) continue;
+                AtomicFile.WriteNew(copy, bytes);
+                return copy;
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -48,6 +48,7 @@ public sealed partial class Engine
         Log = services.Log;
         DataDirectory = services.DataDirectory;
         Directory.CreateDirectory(DataDirectory);
+        AtomicFile.RemoveLeftovers(DataDirectory, TimeSpan.FromMinutes(10));
         Clock = services.Clock(() => Routines!.Now);
         Routines = new RoutineRunner(this);
         Resources = new Resources(Log);

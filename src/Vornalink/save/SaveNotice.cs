@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Vornalink.Platform;
 using Vornalink.Platform.Ui;
 using Vornalink.Shared;
@@ -8,8 +7,8 @@ namespace Vornalink.Save;
 /// <summary>
 /// The short notice a player sees when the game could not save (a full disk, a folder that no
 /// longer takes files): a dark strip near the bottom of the screen for a few seconds, over
-/// whatever screen is open and never in the way of a tap. It shows once when saving starts to
-/// fail, not at every failed save, and again only after a save has worked in between.
+/// whatever screen is open, never in the way of a tap. Saves fail most often as the player
+/// leaves a screen, so the notice lives on a kept object and follows into the next screen.
 /// </summary>
 public sealed class SaveNotice : Component
 {
@@ -17,22 +16,38 @@ public sealed class SaveNotice : Component
     public const string Text = "Your progress could not be saved.\nThe game goes on and tries again.";
     public const double Seconds = 4;
 
-    // The engines whose saves are failing and whose player has been told.
-    private static readonly ConditionalWeakTable<Engine, object> Told = new();
+    private double until;
+    private GameObject? strip;
 
-    internal static void SaveFailed(Engine engine)
+    /// <summary>Shows the notice for <see cref="Seconds"/> from now, or for longer if it is showing already.</summary>
+    internal static void Show(Engine engine)
     {
-        if (Told.TryGetValue(engine, out _)) return;
-        var canvas = engine.FindWithTag("Canvas");
-        // Between two screens there is nothing to show it on; the next failed save tells the player.
-        if (canvas == null) return;
-        Told.AddOrUpdate(engine, Name);
-        Build(canvas);
+        var notice = engine.FindWithTag(Name)?.GetComponent<SaveNotice>();
+        if (notice == null)
+        {
+            var go = new GameObject(Name) { tag = Name };
+            engine.DontDestroyOnLoad(go);
+            notice = go.AddComponent<SaveNotice>();
+        }
+        notice.until = engine.Time + Seconds;
+        notice.Update();
     }
 
-    internal static void SaveWorked(Engine engine) => Told.Remove(engine);
+    protected internal override void Update()
+    {
+        if (Engine.Time >= until)
+        {
+            if (strip is { destroyed: false }) Engine.Destroy(strip);
+            Engine.Destroy(gameObject);
+            return;
+        }
+        if (strip is { destroyed: false }) return;
+        // A new screen has opened meanwhile: the notice goes on over it.
+        var canvas = Engine.FindWithTag("Canvas");
+        if (canvas != null) strip = Build(canvas);
+    }
 
-    private static void Build(GameObject canvas)
+    private static GameObject Build(GameObject canvas)
     {
         var strip = Widgets.Panel(canvas, Name, new Color32(24, 20, 32, 230), 40);
         strip.GetComponent<Image>()!.raycastTarget = false;
@@ -41,14 +56,6 @@ public sealed class SaveNotice : Component
         text.verticalAlign = VAlign.Middle;
         text.richText = false;
         text.gameObject.rect.Fill(30, 20, 30, 20);
-        strip.AddComponent<SaveNotice>();
-    }
-
-    protected internal override void Start() => StartRoutine(ShowForAWhile());
-
-    private IEnumerator<object?> ShowForAWhile()
-    {
-        yield return new Wait(Seconds);
-        Engine.Destroy(gameObject);
+        return strip;
     }
 }
