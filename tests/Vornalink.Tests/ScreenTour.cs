@@ -27,39 +27,57 @@ public static class ScreenTour
 
     private const string ProfileMember = "Ravik";
 
-    /// <summary>How many screens the tour opened, the home screen of each start included.</summary>
-    public static int Run(string folder, byte[] saveFile, DateTime at)
+    /// <summary>
+    /// How many screens the tour opened, the home screen of each start included. With
+    /// <paramref name="startForEachApp"/> the game starts afresh on <paramref name="saveFile"/> for
+    /// each app (every app then reads the file as it was); otherwise it starts once and goes home
+    /// between apps, which is quicker.
+    /// </summary>
+    public static int Run(string folder, byte[] saveFile, DateTime at, bool startForEachApp = true, double secondsDeeper = 2)
     {
         var opened = 0;
-        foreach (var app in Apps)
+        HeadlessGame? game = null;
+        try
         {
-            var step = "start";
-            try
+            foreach (var app in Apps)
             {
-                File.WriteAllBytes(SaveFile.PathIn(folder), saveFile);
-                using var game = new HeadlessGame(folder, at);
-                game.Boot();
-                game.Frames(2);
-                opened++;
-                if (game.Engine.FindWithTag("Alert") != null) game.Tap("OnNo");
-                Assert.Equal("Home", game.Scene);
-
-                step = app.Button;
-                Open(game, app.Button, app.Scene);
-                opened++;
-                foreach (var deeper in app.Deeper(game).ToList())
+                var step = "start";
+                try
                 {
-                    step = app.Button + " > " + deeper;
-                    if (game.Scene != app.Scene) Open(game, null, app.Scene);
-                    if (!game.Tap(deeper)) continue;
-                    game.Wait(TimeSpan.FromSeconds(2), frameSeconds: 0.1);
+                    if (game == null || startForEachApp)
+                    {
+                        game?.Dispose();
+                        File.WriteAllBytes(SaveFile.PathIn(folder), saveFile);
+                        game = new HeadlessGame(folder, at);
+                        game.Boot();
+                        game.Frames(2);
+                    }
+                    else Open(game, null, "Home");
                     opened++;
+                    if (game.Engine.FindWithTag("Alert") != null) game.Tap("OnNo");
+                    Assert.Equal("Home", game.Scene);
+
+                    step = app.Button;
+                    Open(game, app.Button, app.Scene);
+                    opened++;
+                    foreach (var deeper in app.Deeper(game).ToList())
+                    {
+                        step = app.Button + " > " + deeper;
+                        if (game.Scene != app.Scene) Open(game, null, app.Scene);
+                        if (!game.Tap(deeper)) continue;
+                        game.Wait(TimeSpan.FromSeconds(secondsDeeper), frameSeconds: 0.1);
+                        opened++;
+                    }
+                }
+                catch (Exception e) when (e is not Xunit.Sdk.XunitException)
+                {
+                    throw new Xunit.Sdk.XunitException($"the screen at '{step}' failed: {e}");
                 }
             }
-            catch (Exception e) when (e is not Xunit.Sdk.XunitException)
-            {
-                throw new Xunit.Sdk.XunitException($"the screen at '{step}' failed: {e}");
-            }
+        }
+        finally
+        {
+            game?.Dispose();
         }
         return opened;
     }
@@ -71,7 +89,7 @@ public static class ScreenTour
         game.Frames();
         Assert.Equal(scene, game.Scene);
         // The message list brings a new thread in after a moment.
-        game.Wait(TimeSpan.FromSeconds(1), frameSeconds: 0.1);
+        game.Wait(TimeSpan.FromSeconds(scene == "Messages" ? 0.8 : 0.2), frameSeconds: 0.1);
     }
 
     // Threads and e-mails are named by their id, an unread thread also by its conversation.

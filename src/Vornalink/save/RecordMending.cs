@@ -3,6 +3,7 @@ using Vornalink.Home;
 using Vornalink.Mail;
 using Vornalink.Messaging;
 using Vornalink.Music;
+using Vornalink.Progression;
 using Vornalink.Themes;
 
 namespace Vornalink.Save;
@@ -19,7 +20,8 @@ namespace Vornalink.Save;
 /// <item>a thread belongs to a chat the game has, holds at least one line and at most the lines the game keeps,
 /// and has its time and its conversation index; a chat that lacks any of the three is dropped from all three;</item>
 /// <item>a conversation index names a conversation of its chat; an unread chat has its thread and stands once;</item>
-/// <item>an e-mail is one the game has; an unread one has been delivered and stands once.</item>
+/// <item>an e-mail is one the game has; an unread one has been delivered and stands once;</item>
+/// <item>the story level is not below what the threads and e-mails show the season has reached.</item>
 /// </list>
 /// </summary>
 public static class RecordMending
@@ -81,6 +83,7 @@ public static class RecordMending
 
         MendThreads(d, Note);
         MendEmails(d, Note);
+        if (d.setupComplete) MendProgress(d, Note);
         return mends;
     }
 
@@ -174,6 +177,40 @@ public static class RecordMending
         }
         DropUnknownOrTwice(d.unopenedEmails, d.lastEmailed.ContainsKey, "unread e-mail", note);
     }
+
+    /// <summary>
+    /// A story level below what the record's own threads and e-mails show the season has reached
+    /// (a damaged digit reads level 16 as 12, or as 1) is raised to it: each delivery was made at
+    /// its level, and a conversation that ends with the end line, or an e-mail with its reply,
+    /// was finished there, so the season stands at least one further. The level is only ever
+    /// raised, and a record that is not set up is left alone: the first-run setup rewrites it.
+    /// </summary>
+    private static void MendProgress(Data d, Action<string> note)
+    {
+        var reached = FirstLevel;
+        foreach (var (chat, index) in d.individualLevel)
+            if (DeliveryLevel(chat, index) is { } level)
+                reached = Math.Max(reached, d.messageThreads[chat][^1] == ThreadLine.End ? level + 1 : level);
+        foreach (var id in d.lastEmailed.Keys)
+            if (EmailLevel(id) is { } level)
+                reached = Math.Max(reached, d.emailResponses.ContainsKey(id) && !d.unopenedEmails.Contains(id) ? level + 1 : level);
+        reached = Math.Min(reached, LastLevel);
+        if (d.storyLevel >= reached) return;
+        note($"story level {d.storyLevel} is now {reached}, where the threads and e-mails show the season stands");
+        d.storyLevel = reached;
+    }
+
+    private static readonly LevelRow[] Season = [.. Enumerable.Range(FirstLevel, LastLevel).Select(StoryLevels.Row).OfType<LevelRow>()];
+
+    /// <summary>The level whose delivery starts conversation <paramref name="index"/> of a chat; null for one the season never delivers.</summary>
+    private static int? DeliveryLevel(int chat, int index) => Season.FirstOrDefault(r => r.ChatId == chat && r.Delivery switch
+    {
+        DeliveryRule.NewThread or DeliveryRule.NewThreadQuiet => index == 0,
+        DeliveryRule.Append => index == r.ConvoIndex,
+        _ => false,
+    })?.Level;
+
+    private static int? EmailLevel(int id) => Season.FirstOrDefault(r => r.Delivery == DeliveryRule.Email && r.EmailId == id)?.Level;
 
     private static void DropKeysOutside<T>(Dictionary<int, T> map, HashSet<int> keep, string name, Action<string> note)
     {

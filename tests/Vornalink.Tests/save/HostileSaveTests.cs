@@ -106,6 +106,20 @@ public class HostileSaveTests : IDisposable
         Assert.Empty(mendsLeft);
     }
 
+    // The record stands at level 15 with the thread of level 15 delivered and not yet played.
+    [Theory]
+    [InlineData(1, 15)]
+    [InlineData(12, 15)]
+    [InlineData(15, 15)]
+    [InlineData(16, 16)]
+    [InlineData(30, 30)]
+    public void AStoryLevelBelowWhatTheThreadsShowIsRaisedToItAndNeverLowered(int stored, int loaded)
+    {
+        var record = MidSeason();
+        record.storyLevel = stored;
+        Assert.Equal(loaded, SaveFile.Parse(SaveFile.Serialise(record), []).storyLevel);
+    }
+
     [Fact]
     public void TheSoundRecordTheTableStartsFromIsNotMended()
     {

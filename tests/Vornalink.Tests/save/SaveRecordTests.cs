@@ -33,7 +33,7 @@ public class SaveRecordTests : IDisposable
             [1] = ["***HadrelPD***Hello y/n!"],
             [100] = ["***Ravik***Hey y/n are you sleeping yet?", "***Ravik***cutesticker"],
         };
-        d.individualLevel = new() { [9] = 2, [1] = 1, [100] = 0 };
+        d.individualLevel = new() { [9] = 1, [1] = 1, [100] = 0 };
         d.unopenedEmails = [1, 0];
         d.emailResponses = new() { [1] = "Hi, I'll be going", [0] = "Thanks a lot. I appreciate it." };
         d.lastEmailed = new() { [1] = t.AddHours(2), [0] = t };
@@ -142,7 +142,7 @@ public class SaveRecordTests : IDisposable
             "fieldMissing" => Edited(good, "\"storyLevel\":28,", ""),
             "fieldUnknown" => Edited(good, "\"hearts\":123", "\"hearts\":123,\"gems\":4"),
             "fieldTwice" => Edited(good, "\"hearts\":123", "\"hearts\":123,\"hearts\":0"),
-            "keyTwice" => Edited(good, "\"individualLevel\":{\"9\":2,\"1\":1", "\"individualLevel\":{\"9\":2,\"9\":1"),
+            "keyTwice" => Edited(good, "\"individualLevel\":{\"9\":1,\"1\":1", "\"individualLevel\":{\"9\":1,\"9\":1"),
             _ => Edited(good, "\"hearts\":123", "\"hearts\":\"123\""),
         };
         File.WriteAllBytes(path, bytes);

@@ -58,9 +58,16 @@ public sealed class SeasonPlayer : IDisposable
         folder.Dispose();
     }
 
-    /// <summary>Closes the game and starts it again on the same folder, at the same moment.</summary>
+    /// <summary>
+    /// Closes the game and starts it again on the same folder, at the same moment. The save the
+    /// game wrote reads back exactly as it is, with nothing to mend.
+    /// </summary>
     public void Restart()
     {
+        var bytes = File.ReadAllBytes(SaveFile.PathIn(folder.Path));
+        var mends = new List<string>();
+        Assert.Equal(bytes, SaveFile.Serialise(SaveFile.Parse(bytes, mends)));
+        Assert.Empty(mends);
         var at = Game.Now;
         var saved = Save;
         var comesDue = !saved.storyAlertShown && saved.eventUnlocked <= at;
@@ -155,6 +162,41 @@ public sealed class SeasonPlayer : IDisposable
     }
 
     // ---- playing events ----
+
+    /// <summary>
+    /// Plays on the plain way, event after event (the first answer at every choice, every call
+    /// taken, every wait waited out), until the season stands at <paramref name="level"/> with its event open.
+    /// </summary>
+    public void PlayTo(int level)
+    {
+        while (true)
+        {
+            // Time for an event that opens at once to be announced, then a fresh start as a player's next visit.
+            Game.Wait(TimeSpan.FromSeconds(2), frameSeconds: 0.1);
+            Restart();
+            if (PopUp != null) Tap("OnNo");
+            var save = Save;
+            if (!save.storyAlertShown && save.eventUnlocked > Game.Now)
+            {
+                WaitForEvent();
+                Tap("OnNo");
+            }
+            if (Level >= level) return;
+            switch (StoryLevels.KindOf(Level))
+            {
+                case EventKind.Messages:
+                    PlayMessages();
+                    if (Game.Scene == "Incoming Call") TakeCall(answer: true);
+                    break;
+                case EventKind.Email:
+                    PlayEmail();
+                    break;
+                default:
+                    PlayCurrentChapter();
+                    break;
+            }
+        }
+    }
 
     /// <summary>Plays the current message event from the message list to the leave step.</summary>
     public void PlayMessages()
