@@ -28,56 +28,47 @@ public static class ScreenTour
     private const string ProfileMember = "Ravik";
 
     /// <summary>
-    /// How many screens the tour opened, the home screen of each start included. With
-    /// <paramref name="startForEachApp"/> the game starts afresh on <paramref name="saveFile"/> for
-    /// each app (every app then reads the file as it was); otherwise it starts once and goes home
-    /// between apps, which is quicker.
+    /// How many screens the tour opened. The game starts once on <paramref name="saveFile"/> and
+    /// goes home between apps; with <paramref name="fileAsItWasForEachApp"/> the file is put back
+    /// as it was before each app opens, so that every app reads it as given, not as the previous
+    /// screen left it.
     /// </summary>
-    public static int Run(string folder, byte[] saveFile, DateTime at, bool startForEachApp = true, double secondsDeeper = 2)
+    public static int Run(string folder, byte[] saveFile, DateTime at, bool fileAsItWasForEachApp = true, double secondsDeeper = 2)
     {
+        var path = SaveFile.PathIn(folder);
+        File.WriteAllBytes(path, saveFile);
+        using var game = new HeadlessGame(folder, at);
         var opened = 0;
-        HeadlessGame? game = null;
+        var step = "start";
         try
         {
+            game.Boot();
+            game.Frames(2);
             foreach (var app in Apps)
             {
-                var step = "start";
-                try
-                {
-                    if (game == null || startForEachApp)
-                    {
-                        game?.Dispose();
-                        File.WriteAllBytes(SaveFile.PathIn(folder), saveFile);
-                        game = new HeadlessGame(folder, at);
-                        game.Boot();
-                        game.Frames(2);
-                    }
-                    else Open(game, null, "Home");
-                    opened++;
-                    if (game.Engine.FindWithTag("Alert") != null) game.Tap("OnNo");
-                    Assert.Equal("Home", game.Scene);
+                step = "home before " + app.Button;
+                if (game.Scene != "Home") Open(game, null, "Home");
+                opened++;
+                if (game.Engine.FindWithTag("Alert") != null) game.Tap("OnNo");
+                Assert.Equal("Home", game.Scene);
 
-                    step = app.Button;
-                    Open(game, app.Button, app.Scene);
-                    opened++;
-                    foreach (var deeper in app.Deeper(game).ToList())
-                    {
-                        step = app.Button + " > " + deeper;
-                        if (game.Scene != app.Scene) Open(game, null, app.Scene);
-                        if (!game.Tap(deeper)) continue;
-                        game.Wait(TimeSpan.FromSeconds(secondsDeeper), frameSeconds: 0.1);
-                        opened++;
-                    }
-                }
-                catch (Exception e) when (e is not Xunit.Sdk.XunitException)
+                step = app.Button;
+                if (fileAsItWasForEachApp) File.WriteAllBytes(path, saveFile);
+                Open(game, app.Button, app.Scene);
+                opened++;
+                foreach (var deeper in app.Deeper(game).ToList())
                 {
-                    throw new Xunit.Sdk.XunitException($"the screen at '{step}' failed: {e}");
+                    step = app.Button + " > " + deeper;
+                    if (game.Scene != app.Scene) Open(game, null, app.Scene);
+                    if (!game.Tap(deeper)) continue;
+                    game.Wait(TimeSpan.FromSeconds(secondsDeeper), frameSeconds: 0.1);
+                    opened++;
                 }
             }
         }
-        finally
+        catch (Exception e) when (e is not Xunit.Sdk.XunitException)
         {
-            game?.Dispose();
+            throw new Xunit.Sdk.XunitException($"the screen at '{step}' failed: {e}");
         }
         return opened;
     }

@@ -96,7 +96,7 @@ public class HostileSaveTests : IDisposable
 
         Assert.True(opened > 20, $"only {opened} screens opened");
         var path = SaveFile.PathIn(folder.Path);
-        // Each start of the tour read the same file again: a mended one left a copy of it as it was each time.
+        // Each app read the file as it was given: a mended one left a copy of it each time.
         var copies = DamagedCopy.Of(path);
         if (mends.Count == 0) Assert.Empty(copies);
         else Assert.All(copies, c => Assert.Equal(bytes, File.ReadAllBytes(c)));

@@ -86,7 +86,7 @@ public class SaveByteChangeTests(ITestOutputHelper output)
         foreach (var (_, bytes) in groups.OrderBy(g => g.Key, StringComparer.Ordinal))
         {
             foreach (var file in Directory.GetFiles(folder.Path)) File.Delete(file);
-            screens += ScreenTour.Run(folder.Path, bytes, at, startForEachApp: false, secondsDeeper: 0.5);
+            screens += ScreenTour.Run(folder.Path, bytes, at, fileAsItWasForEachApp: false, secondsDeeper: 0.5);
         }
         output.WriteLine($"{good.Length} bytes, {damaged + loaded} changes: {damaged} kept aside as damaged, {loaded} loaded " +
             $"({mended} of them mended); {groups.Count} kinds of loaded record toured, {screens} screens opened");
