@@ -58,7 +58,7 @@ public sealed class DesktopGame
                 Renderer = renderer,
                 Audio = audio,
                 NotificationBackend = notifications,
-                Clock = _ => clock = new SystemClock(),
+                Clock = _ => clock = new SystemClock(options.ClockStart),
                 DataDirectory = dataDirectory,
                 Log = log,
                 Links = new DesktopLinkOpener(log),

@@ -20,14 +20,19 @@ public sealed partial class Chat
     public GameObject chatbotSend = null!;
     public bool typing;
     private Routine? reply;
+    /// <summary>Seconds after the player's sentence before the member starts typing.</summary>
+    public const double ChatbotReplyPause = 1.0;
+    /// <summary>Seconds the member types the chatbot's answer, whatever its length.</summary>
+    public const double ChatbotTyping = 1.2;
+
     private Wait oneSec = null!;
     private Wait pointTwoSecs = null!;
 
     private void PrepareChatbot()
     {
         reflections = ChatbotTables.Reflections();
-        oneSec = new Wait(1.0);
-        pointTwoSecs = new Wait(1.2);
+        oneSec = new Wait(ChatbotReplyPause);
+        pointTwoSecs = new Wait(ChatbotTyping);
     }
 
     partial void OpenChatbot()

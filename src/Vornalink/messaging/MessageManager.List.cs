@@ -53,9 +53,12 @@ public sealed partial class MessageManager
     public List<int> SortMessages() =>
         serializeData.lastMessaged.OrderByDescending(p => p.Value).Select(p => p.Key).ToList();
 
+    /// <summary>Seconds after the list opens before a newly delivered thread slides in on top.</summary>
+    public const double NewThreadDelay = 0.6;
+
     public IEnumerator<object?> SimulateNewMessage(int chatId)
     {
-        yield return new Wait(0.6);
+        yield return new Wait(NewThreadDelay);
         InstantiateNewMessage(chatId);
         SetMessage(chatId, true);
         mostRecent!.SetAsFirstSibling();

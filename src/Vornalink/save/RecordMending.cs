@@ -1,9 +1,9 @@
 using System.Globalization;
-using Vornalink.Home;
 using Vornalink.Mail;
 using Vornalink.Messaging;
 using Vornalink.Music;
 using Vornalink.Progression;
+using Vornalink.Shared;
 using Vornalink.Themes;
 
 namespace Vornalink.Save;
@@ -66,7 +66,7 @@ public static class RecordMending
             Note($"ringtone '{d.ringtone}' is now '{FirstRingtone}'");
             d.ringtone = FirstRingtone;
         }
-        if (d.route != "" && !HomeScene.Members.Contains(d.route))
+        if (d.route != "" && !Roster.MemberKeys.Contains(d.route))
         {
             Note($"route '{d.route}' is not a member and is now none");
             d.route = "";

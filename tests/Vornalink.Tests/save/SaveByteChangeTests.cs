@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
-using Vornalink.Home;
 using Vornalink.Save;
+using Vornalink.Shared;
 using Vornalink.Themes;
 using Vornalink.Tests.Season;
 using Xunit.Abstractions;
@@ -31,7 +31,6 @@ public class SaveByteChangeTests(ITestOutputHelper output)
     public void EverySingleByteChangeIsKeptAsideOrLoadsARecordEveryScreenCanShow()
     {
         using var season = new SeasonPlayer("Ravik");
-        season.FirstRun("Mira");
         season.PlayTo(16);
         var at = season.Game.Now;
         var good = File.ReadAllBytes(SaveFile.PathIn(season.Game.Engine.DataDirectory));
@@ -120,8 +119,8 @@ public class SaveByteChangeTests(ITestOutputHelper output)
         Same("unopened", original.unopened, record.unopened);
         Same("unopenedEmails", original.unopenedEmails, record.unopenedEmails);
         Same("unlockedThemes", Names(original.unlockedThemes, ThemeShopManager.Themes), Names(record.unlockedThemes, ThemeShopManager.Themes));
-        Same("texted", Names(original.texted, HomeScene.Members), Names(record.texted, HomeScene.Members));
-        Same("called", Names(original.called, HomeScene.Members), Names(record.called, HomeScene.Members));
+        Same("texted", Names(original.texted, Roster.MemberKeys), Names(record.texted, Roster.MemberKeys));
+        Same("called", Names(original.called, Roster.MemberKeys), Names(record.called, Roster.MemberKeys));
         Same("individualLevel", original.individualLevel, record.individualLevel);
         Same("threads", original.messageThreads.Keys, record.messageThreads.Keys);
         Same("lastMessaged", original.lastMessaged.Keys, record.lastMessaged.Keys);
@@ -160,7 +159,7 @@ public class SaveByteChangeTests(ITestOutputHelper output)
     private static string LineKind(string line)
     {
         var parts = ThreadLine.Read(line);
-        var speaker = parts.Speaker == "" ? "nobody" : HomeScene.Members.Contains(parts.Speaker) || parts.Speaker == "HadrelPD" ? "a member" : "a stranger";
+        var speaker = parts.Speaker == "" ? "nobody" : Roster.Find(parts.Speaker) != null ? "a member" : "a stranger";
         return $"{parts.Kind} by {speaker} with {TextKind(parts.Text)}";
     }
 
