@@ -22,7 +22,14 @@ public sealed class DataFolderTests : IDisposable
         Directory.Delete(root, recursive: true);
     }
 
-    public static TheoryData<string> Kinds => new("a file", "a folder under /proc", "a read-only folder", "a full disk", "the save file a folder", "the preferences a folder");
+    public static TheoryData<string> Kinds => new("a file", "a folder under /proc", "a read-only folder", "a folder in a read-only one",
+        "a full disk", "the save file a folder", "the preferences a folder", "a save that cannot be read");
+
+    private const UnixFileMode ReadOnly = UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.GroupRead
+        | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute;
+
+    // Permission bits do not stop root: the program then runs as the unprivileged "nobody".
+    private static string[] Unprivileged => Environment.IsPrivilegedProcess ? ["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups"] : [];
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -43,10 +50,22 @@ public sealed class DataFolderTests : IDisposable
             case "a read-only folder":
                 Directory.CreateDirectory(folder);
                 save = WriteSave(folder);
-                File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.GroupRead
-                    | UnixFileMode.GroupExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
-                // Permission bits do not stop root: the program then runs as the unprivileged "nobody".
-                if (Environment.IsPrivilegedProcess) wrap = ["setpriv", "--reuid=65534", "--regid=65534", "--clear-groups"];
+                File.SetUnixFileMode(folder, ReadOnly);
+                wrap = Unprivileged;
+                break;
+            case "a folder in a read-only one":
+                Directory.CreateDirectory(folder);
+                File.SetUnixFileMode(folder, ReadOnly);
+                folder = Path.Combine(folder, "vornalink3");
+                wrap = Unprivileged;
+                break;
+            case "a save that cannot be read":
+                Directory.CreateDirectory(folder);
+                WriteSave(folder);
+                File.SetUnixFileMode(SaveFile.PathIn(folder), UnixFileMode.None);
+                File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+                    | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute);
+                wrap = Unprivileged;
                 break;
             case "a full disk":
                 Directory.CreateDirectory(folder);
