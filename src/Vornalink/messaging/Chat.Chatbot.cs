@@ -44,10 +44,6 @@ public sealed partial class Chat
         pairs = ChatbotTables.Rules(member, Engine.Clock.Now.Date);
         var engine = Engine;
         chatbot = new ChatUtil(pairs, reflections, engine.Log.Write, () => engine.Clock.Now.Ticks / TimeSpan.TicksPerMillisecond);
-        // The patterns are compiled on first use; warming them up on a worker thread keeps the
-        // first reply from stalling the screen.
-        var warm = chatbot.pairs.Select(p => p.pattern).ToList();
-        Task.Run(() => { foreach (var pattern in warm) pattern.IsMatch("warming up"); });
         inputField.SetActive(true);
         chatbotSend.SetActive(true);
         // On the desktop the keyboard is always there: the field takes what the player types at once.
