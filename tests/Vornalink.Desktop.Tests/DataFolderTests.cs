@@ -37,6 +37,7 @@ public sealed class DataFolderTests : IDisposable
     {
         var folder = Path.Combine(root, "data");
         string[] wrap = [];
+        var asNobody = false;
         var environment = new Dictionary<string, string>();
         byte[]? save = null;
         switch (kind)
@@ -52,12 +53,14 @@ public sealed class DataFolderTests : IDisposable
                 save = WriteSave(folder);
                 File.SetUnixFileMode(folder, ReadOnly);
                 wrap = Unprivileged;
+                asNobody = wrap.Length > 0;
                 break;
             case "a folder in a read-only one":
                 Directory.CreateDirectory(folder);
                 File.SetUnixFileMode(folder, ReadOnly);
                 folder = Path.Combine(folder, "vornalink3");
                 wrap = Unprivileged;
+                asNobody = wrap.Length > 0;
                 break;
             case "a save that cannot be read":
                 Directory.CreateDirectory(folder);
@@ -66,6 +69,7 @@ public sealed class DataFolderTests : IDisposable
                 File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
                     | UnixFileMode.OtherRead | UnixFileMode.OtherWrite | UnixFileMode.OtherExecute);
                 wrap = Unprivileged;
+                asNobody = wrap.Length > 0;
                 break;
             case "a full disk":
                 Directory.CreateDirectory(folder);
@@ -83,7 +87,18 @@ public sealed class DataFolderTests : IDisposable
                 break;
         }
 
-        var (code, errors) = RunProgram(wrap, environment, "--data-dir", folder, "--screenshot", Path.Combine(root, "shot.png"), "--frames", "1");
+        var program = AppContext.BaseDirectory;
+        if (asNobody)
+        {
+            // The checkout may lie in a folder only root can enter, and "nobody" has no home of its own.
+            program = CopyOfTheProgram();
+            var home = Path.Combine(root, "home");
+            Directory.CreateDirectory(home);
+            File.SetUnixFileMode(home, (UnixFileMode)0b111_111_111);
+            environment["HOME"] = home;
+        }
+
+        var (code, errors) = RunProgram(program, wrap, environment, "--data-dir", folder, "--screenshot", Path.Combine(root, "shot.png"), "--frames", "1");
 
         Assert.Equal(1, code);
         var line = Assert.Single(errors);
@@ -99,11 +114,24 @@ public sealed class DataFolderTests : IDisposable
         return File.ReadAllBytes(SaveFile.PathIn(folder));
     }
 
-    /// <summary>Runs the built program, through <paramref name="wrap"/> when given; its exit code and its lines on standard error.</summary>
-    private static (int code, List<string> errors) RunProgram(string[] wrap, Dictionary<string, string> environment, params string[] args)
+    /// <summary>The program's files copied where every user can read them.</summary>
+    private string CopyOfTheProgram()
+    {
+        var copy = Path.Combine(root, "program");
+        foreach (var file in Directory.EnumerateFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy, Path.GetRelativePath(AppContext.BaseDirectory, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+        return copy;
+    }
+
+    /// <summary>Runs the program in <paramref name="folder"/>, through <paramref name="wrap"/> when given; its exit code and its lines on standard error.</summary>
+    private static (int code, List<string> errors) RunProgram(string folder, string[] wrap, Dictionary<string, string> environment, params string[] args)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var program = Path.Combine(AppContext.BaseDirectory, "vornalink3.dll");
+        var program = Path.Combine(folder, "vornalink3.dll");
         var command = wrap.Concat([dotnet, program]).Concat(args).ToList();
         var info = new ProcessStartInfo(command[0]) { RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var a in command.Skip(1)) info.ArgumentList.Add(a);
