@@ -10,6 +10,8 @@ public static class Program
         if (args.Length > 0 && args[0] == "coldstart") return ColdStart.Run(args);
         if (args.Length > 0 && args[0] == "fixture") return Fixture(args);
         if (args.Length > 0 && args[0] == "window") return WindowRun.Run(args);
+        if (args.Length > 0 && args[0] == "chatbot") return ChatbotRun.Run(args);
+        if (args.Length > 0 && args[0] == "chatbot-golden") return ChatbotGolden.Run(args);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

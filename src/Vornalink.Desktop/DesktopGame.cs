@@ -27,7 +27,7 @@ public sealed class DesktopGame
 
     public int Run()
     {
-        using var session = DesktopSession.Open(dataDirectory);
+        using var session = DesktopSession.Open(dataDirectory, options.ClockStart);
         if (session == null)
         {
             Console.Error.WriteLine("the game window could not be opened (is there a display?)");

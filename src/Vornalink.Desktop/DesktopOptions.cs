@@ -9,13 +9,18 @@ namespace Vornalink.Desktop;
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: vornalink3 [--data-dir DIR] [--screenshot FILE --frames N] [--input-script FILE]";
+        "usage: vornalink3 [--data-dir DIR] [--clock YYYY-MM-DDTHH:MM] [--screenshot FILE --frames N] [--input-script FILE]";
+
+    /// <summary>How a moment is written for <c>--clock</c>: local time, to the minute or the second.</summary>
+    public static readonly string[] ClockFormats = ["yyyy-MM-ddTHH:mm", "yyyy-MM-ddTHH:mm:ss"];
 
     public string? DataDirOption { get; private init; }
     public string? ScreenshotPath { get; private init; }
     public int? Frames { get; private init; }
     public string? InputScriptPath { get; private init; }
     public bool ShowHelp { get; private init; }
+    /// <summary>The local time the game's clock starts at instead of now, so a picture comes out the same every time.</summary>
+    public DateTime? ClockStart { get; private init; }
 
     /// <summary>Reads the arguments; an unknown option or a missing value gives the reason in <paramref name="error"/>.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -23,6 +28,7 @@ public sealed class DesktopOptions
         error = null;
         string? dataDir = null, screenshot = null, script = null;
         int? frames = null;
+        DateTime? clock = null;
         var help = false;
         for (var i = 0; i < args.Count; i++)
         {
@@ -55,6 +61,15 @@ public sealed class DesktopOptions
                     script = Value();
                     if (string.IsNullOrEmpty(script)) { error = "--input-script needs a file name"; return null; }
                     break;
+                case "--clock":
+                    var moment = Value();
+                    if (!DateTime.TryParseExact(moment, ClockFormats, CultureInfo.InvariantCulture, DateTimeStyles.None, out var start))
+                    {
+                        error = $"--clock needs a local time such as 2026-09-18T19:00, not '{moment}'";
+                        return null;
+                    }
+                    clock = DateTime.SpecifyKind(start, DateTimeKind.Local);
+                    break;
                 case "-h" or "--help":
                     help = true;
                     break;
@@ -80,6 +95,7 @@ public sealed class DesktopOptions
             Frames = frames,
             InputScriptPath = script,
             ShowHelp = help,
+            ClockStart = clock,
         };
     }
 

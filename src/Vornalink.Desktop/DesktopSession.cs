@@ -31,8 +31,11 @@ public sealed class DesktopSession : IDisposable
     public Engine Engine { get; private set; } = null!;
     public SystemClock Clock { get; private set; } = null!;
 
-    /// <summary>Opens the window and boots the game on the data folder; null when no window can be opened.</summary>
-    public static DesktopSession? Open(string dataDirectory)
+    /// <summary>
+    /// Opens the window and boots the game on the data folder, its clock starting at
+    /// <paramref name="clockStart"/> (else now); null when no window can be opened.
+    /// </summary>
+    public static DesktopSession? Open(string dataDirectory, DateTime? clockStart = null)
     {
         var log = new DebugLog { Sink = line => Console.Error.WriteLine(line) };
         if (!DesktopGame.OpenWindow()) return null;
@@ -49,7 +52,7 @@ public sealed class DesktopSession : IDisposable
                 Renderer = renderer,
                 Audio = audio,
                 NotificationBackend = notifications,
-                Clock = _ => clock = new SystemClock(),
+                Clock = _ => clock = new SystemClock(clockStart),
                 DataDirectory = dataDirectory,
                 Log = log,
                 Links = new DesktopLinkOpener(log),

@@ -48,6 +48,24 @@ public class DesktopOptionsTests
     }
 
     [Theory]
+    [InlineData("2026-09-18T19:00", 19, 0, 0)]
+    [InlineData("2026-09-18T07:05:30", 7, 5, 30)]
+    public void TheClockOptionStartsTheGameAtAFixedLocalMoment(string moment, int hour, int minute, int second)
+    {
+        var start = Parse("--clock", moment).ClockStart!.Value;
+        Assert.Equal(new DateTime(2026, 9, 18, hour, minute, second), start);
+        Assert.Equal(DateTimeKind.Local, start.Kind);
+        Assert.Null(Parse().ClockStart);
+        // The clock reads that moment and runs on from it.
+        var clock = new Vornalink.Platform.SystemClock(start);
+        Assert.InRange(clock.Now - start, TimeSpan.Zero, TimeSpan.FromSeconds(30));
+    }
+
+    [Theory]
+    [InlineData("--clock")]
+    [InlineData("--clock", "tomorrow")]
+    [InlineData("--clock", "2026-09-18 19:00")]
+    [InlineData("--clock", "2026-13-01T10:00")]
     [InlineData("--fullscreen")]
     [InlineData("--data-dir")]
     [InlineData("--screenshot", "a.png", "--frames", "ten")]

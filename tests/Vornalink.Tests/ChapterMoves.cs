@@ -1,5 +1,5 @@
-using Vornalink.Chapters;
 using Vornalink.Platform.Headless;
+using Vornalink.Season;
 
 namespace Vornalink.Tests;
 
@@ -7,20 +7,5 @@ namespace Vornalink.Tests;
 public static class ChapterMoves
 {
     /// <summary>One move of a player who takes answer 1, takes every item and picks <paramref name="partner"/>.</summary>
-    public static void Step(HeadlessGame game, string partner)
-    {
-        var buttons = game.Buttons;
-        string next;
-        if (buttons.Contains(nameof(ChapterManager.OnYes))) next = nameof(ChapterManager.OnYes);
-        else if (buttons.Contains(partner)) next = partner;
-        else if (buttons.Contains(nameof(ChapterManager.OnItem)))
-        {
-            var player = game.Engine.FindWithTag("Canvas")!.GetComponent<ChapterManager>()!;
-            if (player.typing) Assert.True(game.Tap(nameof(ChapterManager.NextScene)));
-            next = nameof(ChapterManager.OnItem);
-        }
-        else if (buttons.Contains(nameof(ChapterManager.OnResponse1))) next = nameof(ChapterManager.OnResponse1);
-        else next = nameof(ChapterManager.NextScene);
-        Assert.True(game.Tap(next), $"'{next}' should be on screen and free to tap; buttons: {string.Join(", ", buttons)}");
-    }
+    public static void Step(HeadlessGame game, string partner) => Moves.ChapterStep(game, partner);
 }

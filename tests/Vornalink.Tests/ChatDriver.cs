@@ -3,6 +3,7 @@ using Vornalink.Platform;
 using Vornalink.Platform.Headless;
 using Vornalink.Progression;
 using Vornalink.Save;
+using Vornalink.Season;
 
 namespace Vornalink.Tests;
 
@@ -44,7 +45,7 @@ public static class ChatDriver
         return game;
     }
 
-    public static Chat? Chat(HeadlessGame game) => game.Engine.FindWithTag("Canvas")?.GetComponent<Chat>();
+    public static Chat? Chat(HeadlessGame game) => Moves.Chat(game);
 
     /// <summary>Opens the thread from the message list by its item name ("9" or "9 2").</summary>
     public static void Open(HeadlessGame game, string item)
@@ -71,26 +72,5 @@ public static class ChatDriver
     /// <paramref name="pick"/> gives for the choice's position among the choices (1 when none),
     /// or the choice's last option when it has fewer.
     /// </summary>
-    public static void PlayToEnd(HeadlessGame game, Func<int, int>? pick = null)
-    {
-        var chat = Chat(game)!;
-        var choices = 0;
-        for (var guard = 0; guard < 20_000 && !chat.convoOver; guard++)
-        {
-            if (game.Buttons.Contains("SetResponses"))
-            {
-                Assert.True(game.Tap("SetResponses"));
-                // A choice with fewer options than the pick takes its last one.
-                var option = pick?.Invoke(choices) ?? 1;
-                while (option > 1 && !game.Buttons.Contains("OnResponse" + option)) option--;
-                Assert.True(game.Tap("OnResponse" + option));
-                choices++;
-            }
-            // Long frames: the player routine catches up on every wait within one frame.
-            else game.Wait(TimeSpan.FromSeconds(0.5), 0.5);
-        }
-        Assert.True(chat.convoOver, "the conversation did not reach its end");
-        // Time for the rows to glide up to the end row.
-        game.Wait(TimeSpan.FromSeconds(0.6), 0.1);
-    }
+    public static void PlayToEnd(HeadlessGame game, Func<int, int>? pick = null) => Moves.PlayChatToEnd(game, pick);
 }

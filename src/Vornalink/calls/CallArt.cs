@@ -34,15 +34,18 @@ public static class CallArt
         });
         resources.AddSprite("answerCall", (p, r) => RoundButton(p, r, AnswerGreen, 0));
         resources.AddSprite("declineCall", (p, r) => RoundButton(p, r, DeclineRed, 135));
+        // Next line: a white button with a bold arrow, the same size as hang up beside it.
         resources.AddSprite("nextLine", (p, r) =>
         {
             var c = r.Center;
             var s = Math.Min(r.W, r.H);
-            p.FillCircle(c, s / 2, new Color32(255, 255, 255, 46));
-            var a = s * 0.13f;
-            p.DrawLine(new Vec2(c.X - a * 0.6f, c.Y - a * 1.2f), new Vec2(c.X + a * 0.7f, c.Y), s * 0.055f, Color32.White);
-            p.DrawLine(new Vec2(c.X + a * 0.7f, c.Y), new Vec2(c.X - a * 0.6f, c.Y + a * 1.2f), s * 0.055f, Color32.White);
-            p.FillCircle(new Vec2(c.X + a * 0.7f, c.Y), s * 0.0275f, Color32.White);
+            p.FillCircle(c, s / 2, Color32.White);
+            var ink = Palette.DeepPurple;
+            var a = s * 0.14f;
+            var tip = new Vec2(c.X + a * 0.8f, c.Y);
+            p.DrawLine(new Vec2(c.X - a * 0.5f, c.Y - a * 1.3f), tip, s * 0.07f, ink);
+            p.DrawLine(tip, new Vec2(c.X - a * 0.5f, c.Y + a * 1.3f), s * 0.07f, ink);
+            p.FillCircle(tip, s * 0.035f, ink);
         });
         resources.AddClip(Synth.Clip(DialTone, RingBackSeconds, RingBack));
     }

@@ -1,4 +1,5 @@
 using Vornalink.Platform;
+using Vornalink.Shared;
 
 namespace Vornalink.Calls;
 
@@ -16,7 +17,7 @@ public static class CallScriptParser
     /// <summary>The first line of a prompt begins with this; option 1 is the text right after it.</summary>
     public const string PromptMarker = "***response";
 
-    private static readonly string[] MemberKeys = ["Ravik", "Tavio", "Zorel", "Kestin", "Pavro", "Lumir", "Ebbe"];
+    private static readonly IReadOnlyList<string> MemberKeys = Roster.MemberKeys;
 
     public static bool IsPrompt(string line) => line.StartsWith(PromptMarker, StringComparison.Ordinal);
 

@@ -25,6 +25,9 @@ public sealed partial class OnCallManager
     public Label response2 = null!;
     public GameObject responses = null!;
     public Label timer = null!;
+    /// <summary>Seconds between two ticks of the call's timer.</summary>
+    public const double TimerTick = 1;
+
     public Wait wait = null!;
 
     /// <summary>Where the call has got to: the next line (i) and the next clip (j).</summary>
@@ -33,7 +36,7 @@ public sealed partial class OnCallManager
     public int i => steps.i;
     public int j => steps.j;
 
-    protected internal override void Awake() => wait = new Wait(1);
+    protected internal override void Awake() => wait = new Wait(TimerTick);
 
     protected internal override void Start()
     {
@@ -110,7 +113,7 @@ public sealed partial class OnCallManager
         StartRoutine(Timer(minutes, seconds));
     }
 
-    private string Fill(string line) => GetTranslatedMessage(line).Replace("y/n", serializeData.userName, StringComparison.Ordinal);
+    private string Fill(string line) => GetTranslatedMessage(line).Replace("y/n", serializeData.ShownName, StringComparison.Ordinal);
 
     private void SetNextEnabled(bool enabled)
     {

@@ -8,12 +8,15 @@ namespace Vornalink.Calls;
 
 /// <summary>
 /// The "On Phone" scene: who is on the line and the call clock at the top, the caller's photo,
-/// the subtitle panel, the two answer buttons of a prompt, and at the bottom the next button
-/// beside the red hang-up button.
+/// the subtitle panel, the two answer buttons of a prompt, and at the bottom the red hang-up
+/// button beside the next button.
 /// </summary>
 [Scene("On Phone")]
 public static class OnPhoneScene
 {
+    /// <summary>Between hang up and next: the two sit where decline and answer ring.</summary>
+    private const float ControlGap = 0.46f * UiToolkit.CanvasWidth - IncomingCallScene.ButtonSize;
+
     public static void Build(Engine engine)
     {
         var canvas = Widgets.Canvas(Palette.Night);
@@ -34,12 +37,14 @@ public static class OnPhoneScene
         var photo = Widgets.Picture(canvas, "Photo", null);
         photo.gameObject.rect.Centered(0.5f, 0, 390, 390, dy: 570);
 
-        var panel = Widgets.Panel(canvas, "Subtitles", new Color32(255, 255, 255, 30), 48);
-        panel.rect.TopBand(860, 300, 60, 60);
+        // The subtitle panel is as tall as its line, hanging under the photo.
+        var subtitleArea = new GameObject("SubtitleArea", canvas);
+        subtitleArea.rect.TopBand(860, 300, 60, 60);
+        Widgets.Column(subtitleArea);
+        var panel = Widgets.Panel(subtitleArea, "Subtitles", new Color32(255, 255, 255, 30), 48);
+        Widgets.Column(panel).Padding(48, 34, 48, 34);
         var subtitle = Widgets.Text(panel, "Text", "", 48, Color32.White, HAlign.Center);
-        subtitle.verticalAlign = VAlign.Middle;
         subtitle.richText = false;
-        subtitle.gameObject.rect.Fill(48, 24, 48, 24);
 
         var responses = new GameObject("Responses", canvas);
         responses.rect.TopBand(1200, 300, 90, 90);
@@ -49,10 +54,16 @@ public static class OnPhoneScene
         var response2 = Option(responses, manager);
         responses.SetActive(false);
 
-        var next = Widgets.IconButton(canvas, "OnNext", "nextLine", manager.OnNext);
-        next.gameObject.rect.Centered(0.5f, 1, 170, 170, dx: 290, dy: -250);
-        var hangUp = Widgets.IconButton(canvas, "ReturnHome", "declineCall", manager.ReturnHome);
-        hangUp.gameObject.rect.Centered(0.5f, 1, 210, 210, dy: -250);
+        // Hang up and next side by side and alike, as decline and answer stand on the ringing
+        // screen; once the call is over next goes and hang up comes to the middle.
+        var controls = new GameObject("Controls", canvas);
+        controls.rect.BottomBand(145, IncomingCallScene.ButtonSize);
+        var row = Widgets.Row(controls, ControlGap);
+        row.mainAlign = CrossAlign.Center;
+        var hangUp = Widgets.IconButton(controls, "ReturnHome", "declineCall", manager.ReturnHome);
+        hangUp.gameObject.rect.Size(IncomingCallScene.ButtonSize, IncomingCallScene.ButtonSize);
+        var next = Widgets.IconButton(controls, "OnNext", "nextLine", manager.OnNext);
+        next.gameObject.rect.Size(IncomingCallScene.ButtonSize, IncomingCallScene.ButtonSize);
 
         manager.serializeData = canvas.AddComponent<SerializeData>();
         manager.text = subtitle;

@@ -1,5 +1,6 @@
 using Vornalink.Platform;
 using Vornalink.Platform.Audio;
+using Vornalink.Shared;
 
 namespace Vornalink.Calls;
 
@@ -21,11 +22,18 @@ public static class VoiceArt
     {
         foreach (var (clip, line) in ClipLines())
         {
-            var voice = MemberVoice.Members[MemberVoice.MemberOf(clip)];
+            var voice = Roster.Member(MemberOf(clip)).voice!;
             var seconds = Length(line);
             var name = clip;
             yield return Synth.Clip(name, seconds, () => VoiceMurmur.Render(voice, line, seconds, VoiceMurmur.Seed(name)));
         }
+    }
+
+    /// <summary>The member whose clip this is: "kestin1" is Kestin's.</summary>
+    public static string MemberOf(string clip)
+    {
+        var stem = clip.TrimEnd('0', '1', '2', '3', '4', '5', '6', '7', '8', '9');
+        return stem.Length == 0 ? "" : char.ToUpperInvariant(stem[0]) + stem[1..];
     }
 
     /// <summary>How long a clip that says <paramref name="line"/> lasts.</summary>

@@ -1,4 +1,5 @@
 using Vornalink.Platform.Audio;
+using Vornalink.Shared;
 
 namespace Vornalink.Calls;
 

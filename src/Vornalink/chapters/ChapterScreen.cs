@@ -16,10 +16,12 @@ namespace Vornalink.Chapters;
 public static class ChapterScreen
 {
     /// <summary>The members on the route panel, oldest to youngest, as the group lines up.</summary>
-    public static readonly string[] RouteMembers = ["Ebbe", "Lumir", "Pavro", "Kestin", "Tavio", "Zorel", "Ravik"];
+    public static readonly string[] RouteMembers = [.. Roster.OldestFirst.Select(m => m.key)];
 
-    private static readonly Color32 BoxColor = new(22, 16, 34, 236);
-    private static readonly Color32 AnswerColor = new(255, 255, 255, 236);
+    // Solid, the text box and the answers alike: see-through, they let the portrait and the room
+    // show through as a smudge under the text.
+    private static readonly Color32 BoxColor = new(22, 16, 34);
+    private static readonly Color32 AnswerColor = new(255, 255, 255);
     private static readonly Color32 StatusShade = new(22, 16, 34, 90);
 
     public static void Build(Engine engine)

@@ -1,4 +1,5 @@
 using Vornalink.Platform;
+using Vornalink.Shared;
 
 namespace Vornalink.Chapters;
 
@@ -17,9 +18,7 @@ public static class ChapterScript
 
     /// <summary>Who may speak in a chapter: the seven members, the onboarding buddy, a stranger and the route member.</summary>
     public static IReadOnlyList<string> Speakers { get; } =
-    [
-        "Ravik", "Tavio", "Zorel", "Kestin", "Pavro", "Lumir", "Ebbe", "Marit", "Unknown", "route-bias",
-    ];
+        [.. Roster.People.Where(p => p.inChapters).Select(p => p.key), "route-bias"];
 
     /// <summary>The chapter player's audio sources that start new chapter music.</summary>
     public static IReadOnlyList<string> MusicSources { get; } =

@@ -15,12 +15,27 @@ namespace Vornalink.Chatbot;
 /// <c>new ChatUtil(ChatbotTables.Rules(member, today), ChatbotTables.Reflections(), log, milliseconds)</c>,
 /// then calls <see cref="Respond"/> for every sentence the player sends.
 /// </remarks>
-public sealed class ChatUtil
+public sealed partial class ChatUtil
 {
-    private const RegexOptions Options = RegexOptions.IgnoreCase | RegexOptions.Compiled;
+    // The pronoun pattern is a plain choice of words between word boundaries, which .NET's own engine
+    // settles in one pass.
+    private const RegexOptions ReflectionOptions = RegexOptions.IgnoreCase | RegexOptions.Compiled;
 
-    /// <summary>The rules in the order they are tried; each response list is the caller's own list.</summary>
-    public readonly List<(Regex pattern, List<string> responses)> pairs;
+    /// <summary>
+    /// The pronoun pattern of the game's own table (<see cref="ChatbotTables.Reflections"/>),
+    /// compiled when the game is built. Compiled while the game runs it cost each opening of the
+    /// chatbot about 40 ms, and its first use another 10 to 19 ms: the first reply that quoted the
+    /// player stalled a frame.
+    /// </summary>
+    [GeneratedRegex(@"\b(you\ were|you\ have|you\ will|yourself|you\ are|i\ have|i\ will|you're|you've|you'll|myself|i\ was|i\ had|you'd|yours|i\ am|i've|i'll|your|mine|i'm|i'd|you|urs|my|me|ur|i|u)\b", ReflectionOptions)]
+    private static partial Regex GamesReflections();
+
+    /// <summary>
+    /// The rules in the order they are tried, each pattern compiled case-insensitive for a search
+    /// that grows only in step with the sentence (a backtracking engine spends minutes on some
+    /// sentences of 60 characters); each response list is the caller's own list.
+    /// </summary>
+    public readonly List<(RulePattern pattern, List<string> responses)> pairs;
 
     /// <summary>The pronoun table the caller passed in: lower-case word or phrase → its swap.</summary>
     public readonly OrderedDictionary<string, string> reflections;
@@ -35,7 +50,7 @@ public sealed class ChatUtil
     /// <param name="reflections">The pronoun table; its insertion order settles ties between keys of equal length.</param>
     /// <param name="log">Gets one line per reply: the index of the rule that answered.</param>
     /// <param name="milliseconds">The clock's milliseconds; each reply seeds its own generator from it.</param>
-    /// <exception cref="ArgumentException">A pattern is not a valid regular expression, or a rule has no response.</exception>
+    /// <exception cref="ArgumentException">A pattern is not a valid pattern (see <see cref="RulePattern"/>), or a rule has no response.</exception>
     public ChatUtil(
         IEnumerable<(string pattern, List<string> responses)> pairs,
         OrderedDictionary<string, string> reflections,
@@ -48,7 +63,7 @@ public sealed class ChatUtil
             // An empty list would leave nothing to pick from when the rule matches.
             if (responses.Count == 0)
                 throw new ArgumentException($"the rule \"{pattern}\" has no response", nameof(pairs));
-            this.pairs.Add((new Regex(pattern, Options), responses));
+            this.pairs.Add((new RulePattern(pattern, ignoreCase: true), responses));
         }
         this.reflections = reflections;
         this.log = log;
@@ -66,7 +81,7 @@ public sealed class ChatUtil
         {
             var (pattern, responses) = pairs[i];
             var match = pattern.Match(str);
-            if (!match.Success) continue;
+            if (match == null) continue;
 
             log(i.ToString(CultureInfo.InvariantCulture));
             var random = new Random(unchecked((int)milliseconds()));
@@ -86,7 +101,8 @@ public sealed class ChatUtil
             .OrderByDescending(k => k.key.Length)
             .ThenBy(k => k.order)
             .Select(k => Regex.Escape(k.key));
-        return new Regex(string.Format(CultureInfo.InvariantCulture, @"\b({0})\b", string.Join("|", keys)), Options);
+        var pattern = string.Format(CultureInfo.InvariantCulture, @"\b({0})\b", string.Join("|", keys));
+        return pattern == GamesReflections().ToString() ? GamesReflections() : new Regex(pattern, ReflectionOptions);
     }
 
     /// <summary>
@@ -105,7 +121,7 @@ public sealed class ChatUtil
     /// a player who types "100%" or "%1" gets it back as typed instead of a reply that never ends.
     /// A "%" without a digit after it is kept as it stands.
     /// </remarks>
-    public string WildCards(string response, Match m)
+    public string WildCards(string response, RuleMatch m)
     {
         var reply = new StringBuilder(response.Length);
         var at = 0;
@@ -124,7 +140,7 @@ public sealed class ChatUtil
             }
 
             // A group that took no part in the match (or that the pattern lacks) reads as empty.
-            var quoted = m.Groups[digit - '0'].Value.Replace("?", "").Replace(".", "").Replace("!", "");
+            var quoted = m.Group(digit - '0').Replace("?", "").Replace(".", "").Replace("!", "");
             reply.Append(response, at, sign - at).Append(Substitute(quoted));
             at = sign + 2;
         }

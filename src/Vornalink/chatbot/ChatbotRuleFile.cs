@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using System.Text.RegularExpressions;
 using Vornalink.Platform;
 
 namespace Vornalink.Chatbot;
@@ -150,9 +149,9 @@ public static class ChatbotRuleFile
             pattern = text;
             try
             {
-                var regex = new Regex(ToRegexPattern(text));
-                regexPattern = regex.ToString();
-                groups = regex.GetGroupNumbers().Max();
+                var compiled = new RulePattern(ToRegexPattern(text), ignoreCase: true);
+                regexPattern = compiled.ToString();
+                groups = compiled.GroupCount;
             }
             catch (ArgumentException e)
             {

@@ -1,11 +1,12 @@
 using System.Globalization;
 using Vornalink.Platform;
+using Vornalink.Shared;
 
 namespace Vornalink.Chatbot;
 
 /// <summary>
 /// What the chatbot talks with: the rule table read once from the rule file, the pronoun table,
-/// and the members' birth dates for the age answer. Every call hands out new lists, so one
+/// and the members' birth dates (from the roster) for the age answer. Every call hands out new lists, so one
 /// chatbot screen can never change what the next one says.
 /// </summary>
 public static class ChatbotTables
@@ -76,19 +77,7 @@ public static class ChatbotTables
     public static int GetAge(string member, DateTime today)
     {
         // The same dates as the profile screen shows.
-        var birthDates = new Dictionary<string, DateTime>
-        {
-            ["Ravik"] = new(1996, 8, 29),
-            ["Pavro"] = new(1993, 2, 7),
-            ["Kestin"] = new(1993, 9, 5),
-            ["Ebbe"] = new(1991, 12, 9),
-            ["Zorel"] = new(1995, 1, 11),
-            ["Lumir"] = new(1992, 3, 14),
-            ["Tavio"] = new(1994, 10, 6),
-        };
-        if (!birthDates.TryGetValue(member, out var born))
-            throw new KeyNotFoundException($"'{member}' is not a member; the chatbot talks as {string.Join(", ", birthDates.Keys)}");
-
+        var born = Roster.Member(member).born!.Value;
         var age = today.Year - born.Year;
         if (born > today.Date.AddYears(-age)) age--;
         return age;

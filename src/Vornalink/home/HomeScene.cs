@@ -19,7 +19,8 @@ namespace Vornalink.Home;
 [Scene("Home")]
 public static class HomeScene
 {
-    public static readonly string[] Members = ["Ravik", "Tavio", "Zorel", "Kestin", "Pavro", "Lumir", "Ebbe"];
+    /// <summary>The members' photos along the bottom, in member order.</summary>
+    public static readonly string[] Members = [.. Roster.MemberKeys];
 
     // Handler, caption (a translation key), glyph and the tile's own colour; three to a row.
     // The theme shop's pictures of the home screen draw the same tiles.

@@ -41,7 +41,7 @@ public static class EmailBodyFile
             if (header == null)
             {
                 diagnostics.Add(fileName, row + 1,
-                    $"expected 'body ID LANG:' (ID 0 to {emailCount - 1}, LANG pt, id, ms or es), found '{line}'");
+                    $"expected 'body ID LANG:' (ID 0 to {emailCount - 1}, LANG {UiLanguage.CodesInWords("or")}), found '{line}'");
                 continue;
             }
             var end = Array.IndexOf(lines, BodyEnd, row + 1);

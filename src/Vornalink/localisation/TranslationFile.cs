@@ -15,7 +15,7 @@ public static partial class TranslationFile
     private const string KeyMark = "= ";
 
     /// <summary>The entry prefixes in <see cref="UiLanguage"/> order.</summary>
-    public static IReadOnlyList<string> LanguageCodes { get; } = ["pt", "id", "ms", "es"];
+    public static IReadOnlyList<string> LanguageCodes { get; } = UiLanguage.TranslatedLanguages.Select(l => l.code).ToList();
 
     /// <summary>The placeholders the screens fill after the lookup; an entry keeps each as often as its key.</summary>
     public static IReadOnlyList<string> Placeholders { get; } = ["y/n", "route-bias"];
@@ -48,7 +48,7 @@ public static partial class TranslationFile
                 if (i >= rows.Count || rows[i].Text.StartsWith(KeyMark, StringComparison.Ordinal))
                 {
                     diagnostics.Add(fileName, i < rows.Count ? rows[i].Line : line,
-                        $"'{Shown(key)}' has no '{code}:' entry (a key takes pt, id, ms and es, in this order)");
+                        $"'{Shown(key)}' has no '{code}:' entry (a key takes {UiLanguage.CodesInWords("and")}, in this order)");
                     sound = false;
                     break;
                 }
@@ -56,7 +56,7 @@ public static partial class TranslationFile
                 var entry = ReadEntry(entryRow, code);
                 if (entry == null && LanguageCodes.Any(other => other != code && ReadEntry(entryRow, other) != null))
                 {
-                    diagnostics.Add(fileName, entryLine, $"'{Shown(key)}' has no '{code}:' entry (a key takes pt, id, ms and es, in this order)");
+                    diagnostics.Add(fileName, entryLine, $"'{Shown(key)}' has no '{code}:' entry (a key takes {UiLanguage.CodesInWords("and")}, in this order)");
                     sound = false;
                     break;
                 }
@@ -135,13 +135,7 @@ public static partial class TranslationFile
         return rest[0] == ' ' ? Unescape(rest[1..]) : null;
     }
 
-    private static string LanguageName(string code) => code switch
-    {
-        "pt" => "Portuguese",
-        "id" => "Indonesian",
-        "ms" => "Malay",
-        _ => "Spanish",
-    };
+    private static string LanguageName(string code) => UiLanguage.TranslatedLanguages.First(l => l.code == code).name;
 
     private static string Times(int n) => n == 1 ? "once" : $"{n} times";
 

@@ -20,14 +20,19 @@ public sealed partial class Chat
     public GameObject chatbotSend = null!;
     public bool typing;
     private Routine? reply;
+    /// <summary>Seconds after the player's sentence before the member starts typing.</summary>
+    public const double ChatbotReplyPause = 1.0;
+    /// <summary>Seconds the member types the chatbot's answer, whatever its length.</summary>
+    public const double ChatbotTyping = 1.2;
+
     private Wait oneSec = null!;
     private Wait pointTwoSecs = null!;
 
     private void PrepareChatbot()
     {
         reflections = ChatbotTables.Reflections();
-        oneSec = new Wait(1.0);
-        pointTwoSecs = new Wait(1.2);
+        oneSec = new Wait(ChatbotReplyPause);
+        pointTwoSecs = new Wait(ChatbotTyping);
     }
 
     partial void OpenChatbot()
@@ -39,10 +44,6 @@ public sealed partial class Chat
         pairs = ChatbotTables.Rules(member, Engine.Clock.Now.Date);
         var engine = Engine;
         chatbot = new ChatUtil(pairs, reflections, engine.Log.Write, () => engine.Clock.Now.Ticks / TimeSpan.TicksPerMillisecond);
-        // The patterns are compiled on first use; warming them up on a worker thread keeps the
-        // first reply from stalling the screen.
-        var warm = chatbot.pairs.Select(p => p.pattern).ToList();
-        Task.Run(() => { foreach (var pattern in warm) pattern.IsMatch("warming up"); });
         inputField.SetActive(true);
         chatbotSend.SetActive(true);
         // On the desktop the keyboard is always there: the field takes what the player types at once.
@@ -65,7 +66,8 @@ public sealed partial class Chat
                 Engine.Ui.Layout();
                 typing = false;
             }
-            SendMessage(text, true, false);
+            // What the player types is shown as typed, even where it looks like markup.
+            SendMessage(RichText.Literal(text), true, false);
             reply = StartRoutine(SimulateResponse(text));
             userInput.text = "";
             userInput.caret = 0;
@@ -82,7 +84,8 @@ public sealed partial class Chat
         yield return pointTwoSecs;
         RemoveNewestRow();
         var answer = chatbot!.Respond(message.Replace("!", "").Replace(".", "").Replace(",", ""));
-        SendMessage(answer, false, false);
+        // The answer may quote the player's words back, so it too is shown as text.
+        SendMessage(RichText.Literal(answer), false, false);
         Engine.Ui.Layout();
         typing = false;
     }

@@ -1,6 +1,7 @@
 using Vornalink.Calls;
 using Vornalink.Platform;
 using Vornalink.Progression;
+using Vornalink.Shared;
 
 namespace Vornalink.Messaging;
 
@@ -82,15 +83,5 @@ public sealed partial class Chat
     }
 
     /// <summary>The route member's drive-in call; with no route chosen, the first story call.</summary>
-    public int GetBiasConvoId() => serializeData.route switch
-    {
-        "Ravik" => 3,
-        "Tavio" => 4,
-        "Zorel" => 5,
-        "Kestin" => 6,
-        "Pavro" => 7,
-        "Lumir" => 8,
-        "Ebbe" => 9,
-        _ => 0,
-    };
+    public int GetBiasConvoId() => Roster.Find(serializeData.route)?.routeCall ?? 0;
 }

@@ -13,7 +13,24 @@ namespace Vornalink.Messaging;
 /// </summary>
 public sealed partial class Chat
 {
-    public float speed = 1;
+    /// <summary>Seconds after the player's answer before the conversation goes on.</summary>
+    public const float AnswerPause = 1.2f;
+    /// <summary>Seconds before each line of the others, before they start typing.</summary>
+    public const float LineGap = 0.7f;
+    /// <summary>Seconds more before a sticker: it has no typing row.</summary>
+    public const float StickerPause = 0.4f;
+    /// <summary>Seconds of typing per unit of a line's length.</summary>
+    public const double TypingPerUnit = 0.07;
+    /// <summary>Lines longer than this are sent as if pasted, after <see cref="LongestTyping"/>.</summary>
+    public const int LongLineUnits = 56;
+    public const float LongestTyping = 2.5f;
+    /// <summary>Seconds the heart of a heart reaction stays up, at any speed.</summary>
+    public const double HeartSeconds = 1.5;
+
+    /// <summary>The speed control's three steps: every wait is multiplied by the speed.</summary>
+    public const float NormalSpeed = 1f, DoubleSpeed = 0.5f, MaxSpeed = 0.05f;
+
+    public float speed = NormalSpeed;
     public Convo? currentMessage;
     public bool convoOver;
     /// <summary>Where the conversation stands; made when play starts.</summary>
@@ -41,7 +58,7 @@ public sealed partial class Chat
             }
             if (stepper.justResponded)
             {
-                yield return new Wait(1.2f * speed);
+                yield return new Wait(AnswerPause * speed);
                 stepper.ResumeAfterAnswer();
                 // Only a conversation with fewer replies than options runs out here.
                 if (stepper.AtEnd) continue;
@@ -54,10 +71,10 @@ public sealed partial class Chat
                 stepper.PassChoice();
                 continue;
             }
-            yield return new Wait(0.7f * speed);
+            yield return new Wait(LineGap * speed);
             if (currentMessage.sticker)
             {
-                yield return new Wait(0.4f * speed);
+                yield return new Wait(StickerPause * speed);
                 bubbleSound.Play();
                 InstantiateSticker(currentMessage.stickerName!);
                 if (!fromProfile) messageThread.Add(ThreadLine.Sticker(GetTyper(), currentMessage.stickerName!));
@@ -84,7 +101,7 @@ public sealed partial class Chat
 
     /// <summary>How long a member types a line of <paramref name="messageLen"/> units; long lines are sent quicker, as if pasted.</summary>
     public float GetSpeed(int messageLen) =>
-        messageLen <= 56 ? (float)(messageLen * 0.07) * speed : 2.5f * speed;
+        messageLen <= LongLineUnits ? (float)(messageLen * TypingPerUnit) * speed : LongestTyping * speed;
 
     public void Respond(string message)
     {
@@ -101,7 +118,7 @@ public sealed partial class Chat
         if (stepper is not { AwaitingAnswer: true } || option > stepper.Current.responses!.Count) return;
         selectSound.Play();
         var raw = stepper.Current.responses![option - 1];
-        SendMessage(GetTranslatedMessage(raw).Replace("y/n", serializeData.userName), true, false);
+        SendMessage(GetTranslatedMessage(raw).Replace("y/n", serializeData.ShownName), true, false);
         Engine.Ui.Layout();
         if (!fromProfile) messageThread.Add(ThreadLine.Player(raw));
         stepper.Answer(option);
@@ -124,7 +141,7 @@ public sealed partial class Chat
             buttons[k].gameObject.SetActive(shown);
             if (shown)
                 buttons[k].gameObject.GetComponentInChildren<Label>()!.text =
-                    GetTranslatedMessage(options[k]).Replace("y/n", serializeData.userName);
+                    GetTranslatedMessage(options[k]).Replace("y/n", serializeData.ShownName);
         }
         responseObj.SetActive(true);
         // The options sit where the speed control was, and the chat moves up so the question stays in view.
@@ -152,29 +169,29 @@ public sealed partial class Chat
     {
         heart.SetActive(true);
         heart.GetComponent<HeartPop>()?.Restart();
-        yield return new Wait(1.5);
+        yield return new Wait(HeartSeconds);
         heart.SetActive(false);
     }
 
     public void OnSlower()
     {
-        if (speed == 0.5f) speed = 1;
-        else if (speed == 0.05f) speed = 0.5f;
+        if (speed == DoubleSpeed) speed = NormalSpeed;
+        else if (speed == MaxSpeed) speed = DoubleSpeed;
         AdjustSpeedText();
     }
 
     public void OnFaster()
     {
-        if (speed == 1f) speed = 0.5f;
-        else if (speed == 0.5f) speed = 0.05f;
+        if (speed == NormalSpeed) speed = DoubleSpeed;
+        else if (speed == DoubleSpeed) speed = MaxSpeed;
         AdjustSpeedText();
     }
 
     public void AdjustSpeedText()
     {
-        if (speed == 1f) speedText.text = GetTranslatedMessage("speed x1");
-        else if (speed == 0.5f) speedText.text = GetTranslatedMessage("speed x2");
-        else if (speed == 0.05f) speedText.text = GetTranslatedMessage("speed <b>max</b>");
+        if (speed == NormalSpeed) speedText.text = GetTranslatedMessage("speed x1");
+        else if (speed == DoubleSpeed) speedText.text = GetTranslatedMessage("speed x2");
+        else if (speed == MaxSpeed) speedText.text = GetTranslatedMessage("speed <b>max</b>");
     }
 
     public void DeactivateSlowerFaster(bool show)

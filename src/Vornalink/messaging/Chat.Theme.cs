@@ -38,10 +38,7 @@ public sealed partial class Chat
 
     private void ColorControls(Color32 color)
     {
-        sendMessageImg.color = color;
-        resp1img.color = color;
-        resp2img.color = color;
-        resp3img.color = color;
+        foreach (var control in new[] { sendMessageImg, resp1img, resp2img, resp3img }) ChatScene.PaintControl(control, color);
     }
 
     /// <summary>A group-chat bubble in the speaker's own colour; anyone without one in a neutral grey.</summary>

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Vornalink.Platform;
+using Vornalink.Shared;
 
 namespace Vornalink.Messaging;
 
@@ -20,21 +21,8 @@ public static partial class ChatData
         [11] = ["Lunch gang", "Pavro", "Ebbe", "Ravik"],
     };
 
-    /// <summary>Direct chat id → the chat's title, which is also its photo's sprite name.</summary>
-    public static readonly Dictionary<int, string> personNames = new()
-    {
-        [0] = "Corvane Company News",
-        [1] = "HadrelPD",
-        [2] = "Pavro",
-        [3] = "Tavio",
-        [4] = "Ebbe",
-        [5] = "Ravik",
-        [6] = "Kestin",
-        [7] = "Zorel",
-        [8] = "Lumir",
-        // Never read: chat 100 is always titled by the player's route member.
-        [100] = "route-bias",
-    };
+    /// <summary>Direct chat id → the chat's title, which is also its photo's sprite name: whose chat it is in the roster.</summary>
+    public static readonly Dictionary<int, string> personNames = PersonNames();
 
     /// <summary>Member's direct chat id → one conversation, the one their profile starts.</summary>
     public static readonly Dictionary<int, List<Convo[]>> profileConvos;
@@ -52,6 +40,15 @@ public static partial class ChatData
 
     [GeneratedRegex(@"^profile-(\d{2})\.txt$")]
     private static partial Regex ProfileFileName();
+
+    private static Dictionary<int, string> PersonNames()
+    {
+        var names = Roster.People.Where(p => p.directChat != null).OrderBy(p => p.directChat)
+            .ToDictionary(p => p.directChat!.Value, p => p.key);
+        // Never read: chat 100 is always titled by the player's route member.
+        names[100] = "route-bias";
+        return names;
+    }
 
     static ChatData()
     {

@@ -11,6 +11,9 @@ namespace Vornalink.Messaging;
 public sealed class ChatPanel : Component
 {
     private static readonly Color32 Glow = new(236, 222, 250);
+    // A new thread holds its glow a moment, then fades to white.
+    private const float GlowHold = 0.4f;
+    private const float GlowFade = 1.2f;
     private double arrivedAt = double.NaN;
 
     public void OnChatsChat()
@@ -35,7 +38,7 @@ public sealed class ChatPanel : Component
         var t = (float)(Engine.Time - arrivedAt);
         var image = GetComponent<Image>();
         if (image == null) return;
-        image.color = Color32.Lerp(Glow, Color32.White, (t - 0.4f) / 1.2f);
-        if (t > 1.6f) arrivedAt = double.NaN;
+        image.color = Color32.Lerp(Glow, Color32.White, (t - GlowHold) / GlowFade);
+        if (t > GlowHold + GlowFade) arrivedAt = double.NaN;
     }
 }

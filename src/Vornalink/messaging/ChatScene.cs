@@ -101,14 +101,14 @@ public static class ChatScene
 
         // The grey reply button is always there; the coloured one covers it while an answer is wanted.
         chat.greySendMessage = ReplyPill(bar, "GreySend", Grey, new Color32(170, 166, 184)).gameObject;
-        var send = ReplyPill(bar, "SetResponses", Palette.Purple, Color32.White);
+        var send = ReplyPill(bar, "SetResponses", Palette.Purple, Palette.InkOn(Palette.Purple));
         send.gameObject.AddComponent<Button>().OnClick(chat.SetResponses);
         chat.sendMessage = send.gameObject;
         chat.sendMessageImg = send;
         chat.sendMessage.SetActive(false);
 
         var field = Widgets.Input(bar, "ChatbotInput", "Say something...");
-        field.gameObject.rect.Box(40, 40, 760, 120);
+        field.gameObject.rect.Box(40, 40, 700, 120);
         field.characterLimit = 200;
         field.onSubmit.Add(chat.OnInputEnter);
         field.gameObject.AddComponent<ClickSelect>().chat = chat;
@@ -116,9 +116,15 @@ public static class ChatScene
         chat.userInput = field;
         chat.inputField = field.gameObject;
         field.placeholder!.gameObject.AddComponent<TranslateUI>();
-        var chatbotSend = Widgets.Button(bar, "OnInputEnter", "send message", chat.OnInputEnter, Palette.Purple, Color32.White, Palette.TinySize, 60);
-        chatbotSend.gameObject.GetComponentInChildren<Label>()!.gameObject.AddComponent<TranslateUI>();
-        chatbotSend.gameObject.rect.Box(820, 40, 220, 120);
+        // Big enough to read at window size: the label takes two lines rather than shrinking.
+        var chatbotSend = Widgets.Button(bar, "OnInputEnter", "send message", chat.OnInputEnter, Palette.Purple,
+            Palette.InkOn(Palette.Purple), Palette.SmallSize, 60);
+        var sendLabel = chatbotSend.gameObject.GetComponentInChildren<Label>()!;
+        sendLabel.style = FontStyle.Bold;
+        sendLabel.lineSpacing = 0.95f;
+        sendLabel.gameObject.rect.Fill(20, 6, 20, 6);
+        sendLabel.gameObject.AddComponent<TranslateUI>();
+        chatbotSend.gameObject.rect.Box(760, 40, 280, 120);
         chat.chatbotSend = chatbotSend.gameObject;
     }
 
@@ -170,11 +176,23 @@ public static class ChatScene
         image.color = Palette.Purple;
         image.cornerRadius = 44;
         var button = go.AddComponent<Button>().OnClick(handler);
-        var text = Widgets.Text(go, "Text", "", 38, Color32.White, HAlign.Center);
+        var text = Widgets.Text(go, "Text", "", 38, Palette.InkOn(Palette.Purple), HAlign.Center);
         text.verticalAlign = VAlign.Middle;
         text.lineSpacing = 1.15f;
         text.gameObject.rect.Fill(40, 8, 40, 8);
         return button;
+    }
+
+    /// <summary>
+    /// Colours a control the theme paints (the reply button, an option) and gives its caption
+    /// and arrow the ink that reads on that colour.
+    /// </summary>
+    public static void PaintControl(Image control, Color32 fill)
+    {
+        control.color = fill;
+        var ink = Palette.InkOn(fill);
+        foreach (var label in control.gameObject.GetComponentsInChildren<Label>()) label.color = ink;
+        if (control.gameObject.Find("Arrow")?.GetComponent<Image>() is { } arrow) arrow.color = ink;
     }
 
     private static AudioSource Sound(GameObject canvas, string name, string clip, bool loop = false, float volume = 1)

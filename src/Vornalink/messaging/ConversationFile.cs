@@ -1,4 +1,5 @@
 using Vornalink.Platform;
+using Vornalink.Shared;
 
 namespace Vornalink.Messaging;
 
@@ -19,16 +20,10 @@ public static class ConversationFile
 
     /// <summary>Who may send a line: the seven members, the company head and the four stand-ins of the last two events.</summary>
     public static IReadOnlyList<string> Speakers { get; } =
-    [
-        "Ravik", "Tavio", "Zorel", "Kestin", "Pavro", "Lumir", "Ebbe", "HadrelPD",
-        "route-bias", "non-bias-1", "non-bias-2", "non-bias-3",
-    ];
+        [.. Roster.People.Where(p => p.texts).Select(p => p.key), "route-bias", "non-bias-1", "non-bias-2", "non-bias-3"];
 
     /// <summary>The twelve stickers a member can send; each name is also the name of its sprite.</summary>
-    public static IReadOnlyList<string> StickerNames { get; } =
-    [
-        "bye", "cute", "sad", "happy", "shocked", "sleeping", "confused", "laughing", "tough", "mad", "dance", "music",
-    ];
+    public static IReadOnlyList<string> StickerNames => StickerArt.Names;
 
     public static Convo[] Parse(string fileName, string text, ContentDiagnostics diagnostics)
     {

@@ -10,7 +10,13 @@ namespace Vornalink.Messaging;
 public sealed class HeartPop : Component
 {
     public float size = 340;
-    public float shownFor = 1.5f;
+    public float shownFor = (float)Chat.HeartSeconds;
+    // The pop: it grows past its size, settles back, then drifts up from DriftFrom on and fades over its last FadeSeconds.
+    private const float GrowSeconds = 0.25f;
+    private const float SettleSeconds = 0.2f;
+    private const float DriftFrom = GrowSeconds + SettleSeconds;
+    private const float FadeSeconds = 0.4f;
+
     private double shownAt;
     private Image? image;
     private Label? plusOne;
@@ -31,11 +37,11 @@ public sealed class HeartPop : Component
     {
         var t = (float)(Engine.Time - shownAt);
         // From 40 % it overshoots to 115 % in the first quarter second, settles, then drifts up while fading.
-        var grow = Math.Clamp(t / 0.25f, 0, 1);
-        var scale = grow < 1 ? 0.4f + 0.75f * EaseOut(grow) : 1.15f - 0.15f * Math.Clamp((t - 0.25f) / 0.2f, 0, 1);
-        var fade = Math.Clamp((shownFor - t) / 0.4f, 0, 1);
+        var grow = Math.Clamp(t / GrowSeconds, 0, 1);
+        var scale = grow < 1 ? 0.4f + 0.75f * EaseOut(grow) : 1.15f - 0.15f * Math.Clamp((t - GrowSeconds) / SettleSeconds, 0, 1);
+        var fade = Math.Clamp((shownFor - t) / FadeSeconds, 0, 1);
         var s = size * scale;
-        gameObject.rect.Centered(0.5f, 0.45f, s, s, 0, -60 * Math.Clamp((t - 0.45f) / 1.05f, 0, 1));
+        gameObject.rect.Centered(0.5f, 0.45f, s, s, 0, -60 * Math.Clamp((t - DriftFrom) / (shownFor - DriftFrom), 0, 1));
         var alpha = (byte)(255 * fade);
         if (image != null) image.color = image.color.WithAlpha(alpha);
         if (plusOne != null) plusOne.color = plusOne.color.WithAlpha(alpha);

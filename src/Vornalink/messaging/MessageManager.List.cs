@@ -53,9 +53,12 @@ public sealed partial class MessageManager
     public List<int> SortMessages() =>
         serializeData.lastMessaged.OrderByDescending(p => p.Value).Select(p => p.Key).ToList();
 
+    /// <summary>Seconds after the list opens before a newly delivered thread slides in on top.</summary>
+    public const double NewThreadDelay = 0.6;
+
     public IEnumerator<object?> SimulateNewMessage(int chatId)
     {
-        yield return new Wait(0.6);
+        yield return new Wait(NewThreadDelay);
         InstantiateNewMessage(chatId);
         SetMessage(chatId, true);
         mostRecent!.SetAsFirstSibling();
@@ -112,10 +115,10 @@ public sealed partial class MessageManager
             var rest = line.Length > speaker.Length + 6 ? line[(speaker.Length + 6)..] : "";
             text = ThreadLine.Read(line).Kind == ThreadLineKind.Sticker
                 ? StickerPreview
-                : GetTranslatedMessage(rest).Replace("y/n", serializeData.userName);
+                : GetTranslatedMessage(rest).Replace("y/n", serializeData.ShownName);
             if (IsGroupChat(chatId)) text = speaker + ": " + text;
         }
-        else text = GetTranslatedMessage(line.Replace(ThreadLine.UserPrefix, "")).Replace("y/n", serializeData.userName);
+        else text = GetTranslatedMessage(line.Replace(ThreadLine.UserPrefix, "")).Replace("y/n", serializeData.ShownName);
         return Cut(text);
     }
 

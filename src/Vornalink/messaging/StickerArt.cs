@@ -18,20 +18,21 @@ public static class StickerArt
     private static readonly Color32 Tear = new(110, 180, 255);
     private static readonly Color32 Gold = new(255, 204, 64);
 
+    /// <summary>
+    /// The twelve stickers, each name with its drawing: the names a conversation file may send
+    /// and the sprites they show as.
+    /// </summary>
+    private static readonly (string name, Action<IPainter, RectF> draw)[] Stickers =
+    [
+        ("bye", Bye), ("cute", Cute), ("sad", Sad), ("happy", Happy), ("shocked", Shocked), ("sleeping", Sleeping),
+        ("confused", Confused), ("laughing", Laughing), ("tough", Tough), ("mad", Mad), ("dance", Dance), ("music", Music),
+    ];
+
+    public static readonly IReadOnlyList<string> Names = Stickers.Select(s => s.name).ToList();
+
     public static void Install(Resources resources)
     {
-        resources.AddSprite("bye", Bye);
-        resources.AddSprite("cute", Cute);
-        resources.AddSprite("sad", Sad);
-        resources.AddSprite("happy", Happy);
-        resources.AddSprite("shocked", Shocked);
-        resources.AddSprite("sleeping", Sleeping);
-        resources.AddSprite("confused", Confused);
-        resources.AddSprite("laughing", Laughing);
-        resources.AddSprite("tough", Tough);
-        resources.AddSprite("mad", Mad);
-        resources.AddSprite("dance", Dance);
-        resources.AddSprite("music", Music);
+        foreach (var (name, draw) in Stickers) resources.AddSprite(name, draw);
     }
 
     /// <summary>Where the mascot's head sits inside a sticker: its centre and radius.</summary>

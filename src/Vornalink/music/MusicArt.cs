@@ -103,12 +103,63 @@ public static class MusicArt
     {
         var c = new Vec2(r.X + s * 0.56f, r.Y + s * 0.42f);
         for (var k = 0; k < 4; k++) p.FillCircle(c, s * (0.4f - k * 0.05f), new Color32(255, 240, 220, 14));
-        p.FillCircle(c, s * 0.24f, new Color32(255, 244, 222));
-        // The shadow takes the sky's colour where it falls, so the moon reads as a crescent.
-        var shadow = Color32.Lerp(new Color32(18, 28, 78), new Color32(96, 74, 164), 0.36f);
-        p.FillCircle(new Vec2(c.X + s * 0.1f, c.Y - s * 0.06f), s * 0.21f, shadow);
+        // Only the lit crescent is drawn: where the moon's dark side would be, the sky and its glow
+        // go on unbroken, whatever shade they have there.
+        var moon = new Color32(255, 244, 222);
+        foreach (var (a, b, d) in CrescentTriangles(c, s * 0.24f, new Vec2(c.X + s * 0.1f, c.Y - s * 0.06f), s * 0.21f))
+            p.FillTriangle(a, b, d, moon);
         (float x, float y, float size)[] stars = [(0.16f, 0.18f, 0.014f), (0.3f, 0.7f, 0.01f), (0.84f, 0.74f, 0.016f), (0.2f, 0.46f, 0.008f), (0.88f, 0.2f, 0.01f)];
         foreach (var (x, y, size) in stars) p.FillCircle(new Vec2(r.X + s * x, r.Y + s * y), s * size, Color32.White);
+    }
+
+    /// <summary>
+    /// The lit part of a moon of radius <paramref name="radius"/> round <paramref name="center"/>
+    /// whose dark side is a disc of <paramref name="shadowRadius"/> round <paramref name="shadowCenter"/>,
+    /// as a strip of triangles between the moon's outer edge and the shadow's edge. The two discs
+    /// must cross.
+    /// </summary>
+    internal static IEnumerable<(Vec2 a, Vec2 b, Vec2 c)> CrescentTriangles(Vec2 center, float radius, Vec2 shadowCenter, float shadowRadius, int segments = 40)
+    {
+        var toShadow = shadowCenter - center;
+        var distance = MathF.Sqrt(toShadow.X * toShadow.X + toShadow.Y * toShadow.Y);
+        var along = (radius * radius - shadowRadius * shadowRadius + distance * distance) / (2 * distance);
+        var half = MathF.Sqrt(Math.Max(0, radius * radius - along * along));
+        var (ux, uy) = (toShadow.X / distance, toShadow.Y / distance);
+        var foot = new Vec2(center.X + ux * along, center.Y + uy * along);
+        var first = new Vec2(foot.X - uy * half, foot.Y + ux * half);
+        var second = new Vec2(foot.X + uy * half, foot.Y - ux * half);
+        // The moon's edge away from the shadow, and the shadow's edge inside the moon; both run
+        // from the first horn to the second.
+        var outer = Arc(center, radius, first, second, MathF.Atan2(uy, ux), through: false, segments);
+        var inner = Arc(shadowCenter, shadowRadius, first, second, MathF.Atan2(-uy, -ux), through: true, segments);
+        for (var k = 0; k < segments; k++)
+        {
+            yield return (outer[k], outer[k + 1], inner[k + 1]);
+            yield return (outer[k], inner[k + 1], inner[k]);
+        }
+    }
+
+    // Points along a circle from one point on it to another, the way that does (or does not)
+    // pass the given direction.
+    private static Vec2[] Arc(Vec2 center, float radius, Vec2 from, Vec2 to, float direction, bool through, int segments)
+    {
+        var start = MathF.Atan2(from.Y - center.Y, from.X - center.X);
+        var sweep = Turn(MathF.Atan2(to.Y - center.Y, to.X - center.X) - start);
+        var passes = Turn(direction - start) < sweep;
+        if (passes != through) sweep -= 2 * MathF.PI;
+        var points = new Vec2[segments + 1];
+        for (var k = 0; k <= segments; k++)
+        {
+            var angle = start + sweep * k / segments;
+            points[k] = new Vec2(center.X + MathF.Cos(angle) * radius, center.Y + MathF.Sin(angle) * radius);
+        }
+        return points;
+    }
+
+    private static float Turn(float angle)
+    {
+        var full = 2 * MathF.PI;
+        return ((angle % full) + full) % full;
     }
 
     private static void DrawWind(IPainter p, RectF r, float s)

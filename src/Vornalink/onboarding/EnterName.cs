@@ -26,7 +26,10 @@ public sealed class EnterName : Component
     public Label attentionDesc = null!;
     public Label acceptText = null!;
     public Label declineText = null!;
-    public readonly Wait wait = new(0.07);
+    /// <summary>Seconds between two letters of the greeting as it types itself out.</summary>
+    public const double LetterSeconds = 0.07;
+
+    public readonly Wait wait = new(LetterSeconds);
 
     private Routine? greeting;
 

@@ -7,11 +7,15 @@ public interface IClock
     DateTime Now { get; }
 }
 
-/// <summary>The real local clock, with an offset that a walkthrough script can move forward.</summary>
-public sealed class SystemClock : IClock
+/// <summary>
+/// The real local clock, with an offset that a walkthrough script can move forward. Given a
+/// <paramref name="start"/>, it reads that moment when it is made and runs on from there.
+/// </summary>
+public sealed class SystemClock(DateTime? start = null) : IClock
 {
-    public TimeSpan Offset { get; set; }
 #pragma warning disable RS0030 // the one place that reads the wall clock
+    public TimeSpan Offset { get; set; } = start is { } at ? at - DateTime.Now : TimeSpan.Zero;
+
     public DateTime Now => DateTime.SpecifyKind(DateTime.Now + Offset, DateTimeKind.Local);
 #pragma warning restore RS0030
 }

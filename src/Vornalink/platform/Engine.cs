@@ -35,6 +35,10 @@ public sealed partial class Engine
 
     public static Engine? Current { get; private set; }
 
+    /// <summary>The engine's own small files in the data folder, beside the save.</summary>
+    public const string PreferencesFile = "preferences.json";
+    public const string NotificationsFile = "notifications.json";
+
     public Engine(EngineServices services)
     {
         Current = this;
@@ -44,11 +48,12 @@ public sealed partial class Engine
         Log = services.Log;
         DataDirectory = services.DataDirectory;
         Directory.CreateDirectory(DataDirectory);
+        AtomicFile.RemoveLeftovers(DataDirectory, TimeSpan.FromMinutes(10));
         Clock = services.Clock(() => Routines!.Now);
         Routines = new RoutineRunner(this);
         Resources = new Resources(Log);
-        Preferences = new Preferences(Path.Combine(DataDirectory, "preferences.json"));
-        Notifications = new Notifications(Clock, services.NotificationBackend, Path.Combine(DataDirectory, "notifications.json"));
+        Preferences = new Preferences(Path.Combine(DataDirectory, PreferencesFile), Log);
+        Notifications = new Notifications(Clock, services.NotificationBackend, Path.Combine(DataDirectory, NotificationsFile), Log);
         Ui = new UiToolkit(this);
     }
 

@@ -1,30 +1,18 @@
+using Vornalink.Shared;
+
 namespace Vornalink.Profile;
 
 public sealed partial class ProfileManager
 {
+    // Anyone who is not a member gets Ravik's chat and call.
+    private const string FallbackMember = "Ravik";
+
     /// <summary>The member's direct chat, where his profile conversation is kept; Ravik's for anyone else.</summary>
-    public int GetMemberId() => member switch
-    {
-        "Pavro" => 2,
-        "Tavio" => 3,
-        "Ebbe" => 4,
-        "Ravik" => 5,
-        "Kestin" => 6,
-        "Zorel" => 7,
-        "Lumir" => 8,
-        _ => 5,
-    };
+    public int GetMemberId() => MemberOrFallback().directChat!.Value;
 
     /// <summary>The member's profile call; Ravik's for anyone else.</summary>
-    public int GetCallId() => member switch
-    {
-        "Ravik" => 10,
-        "Tavio" => 11,
-        "Zorel" => 12,
-        "Kestin" => 13,
-        "Pavro" => 14,
-        "Lumir" => 15,
-        "Ebbe" => 16,
-        _ => 10,
-    };
+    public int GetCallId() => MemberOrFallback().profileCall!.Value;
+
+    private static Person MemberOrFallback() =>
+        Roster.Find(member) is { kind: PersonKind.Member } person ? person : Roster.Member(FallbackMember);
 }

@@ -27,8 +27,10 @@ public static class AlertArt
         root.tag = "Alert";
         var clicks = root.AddComponent<AlertOnClicks>();
 
+        // From the top of the card: the icon, "NEW", the title with room for three lines, then
+        // the two buttons apart from each other and the same margin from either edge.
         var card = Widgets.Panel(root, "Card", Palette.Panel, 56);
-        card.rect.Centered(0.5f, 0.5f, 860, 940);
+        card.rect.Centered(0.5f, 0.5f, 860, 855, 0, -12.5f);
 
         var icon = Widgets.Picture(root, "Icon", null);
         icon.gameObject.rect.Centered(0.5f, 0.5f, 260, 260, 0, -250);
@@ -40,10 +42,10 @@ public static class AlertArt
 
         var title = Widgets.Text(root, "Title", "", Palette.TitleSize * 0.85f, Palette.Ink, HAlign.Center, FontStyle.Bold);
         title.verticalAlign = VAlign.Middle;
-        title.gameObject.rect.Centered(0.5f, 0.5f, 760, 180, 0, 40);
+        title.gameObject.rect.Centered(0.5f, 0.5f, 760, 230, 0, 85);
 
         var later = new GameObject("OnNo", root);
-        later.rect.Centered(0.5f, 0.5f, 300, 110, -200, 330);
+        later.rect.Centered(0.5f, 0.5f, 300, 110, -220, 290);
         var laterImage = later.AddComponent<Image>();
         laterImage.color = new Color32(236, 232, 242);
         laterImage.cornerRadius = 55;
@@ -55,7 +57,7 @@ public static class AlertArt
         laterText.verticalAlign = VAlign.Middle;
 
         var go = Widgets.Button(root, "OnYes", "", clicks.OnYes, Palette.Purple, Color32.White, Palette.BodySize, 55);
-        go.gameObject.rect.Centered(0.5f, 0.5f, 400, 110, 160, 330);
+        go.gameObject.rect.Centered(0.5f, 0.5f, 400, 110, 170, 290);
         var goText = Widgets.Text(go.gameObject, "Text", "", Palette.BodySize * 0.9f, Color32.White, HAlign.Center, FontStyle.Bold);
         goText.verticalAlign = VAlign.Middle;
         goText.gameObject.rect.Fill(16, 0, 16, 0);

@@ -19,6 +19,11 @@ public sealed class AlertManager : Component
     public List<int> chapters = null!;
     public List<int> messages = null!;
     public GameObject? instAlert;
+    /// <summary>Seconds between two looks at the clock while an event waits.</summary>
+    public const double CheckSeconds = 1;
+    /// <summary>Seconds between a waiting event coming due and its pop-up, unless the screen asks for it at once.</summary>
+    public const double AnnounceDelay = 0.2;
+
     public Wait wait = null!;
     public Wait shortWait = null!;
     public AudioSource sound = null!;
@@ -44,8 +49,8 @@ public sealed class AlertManager : Component
         Engine.DontDestroyOnLoad(gameObject);
         chapters = [1, 4, 8, 10, 11, 12, 21, 24, 25, 26, 29];
         messages = [2, 3, 5, 7, 9, 12, 14, 15, 16, 17, 18, 19, 20, 22, 23, 27, 28];
-        wait = new Wait(0.2);
-        shortWait = new Wait(1);
+        wait = new Wait(AnnounceDelay);
+        shortWait = new Wait(CheckSeconds);
     }
 
     protected internal override void Start()

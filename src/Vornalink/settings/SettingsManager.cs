@@ -44,7 +44,10 @@ public sealed partial class SettingsManager : Component
     public Color32 white = new(255, 255, 255, 255);
     public Color32 black = new(0, 0, 0, 255);
     public int language;
-    public readonly Wait wait = new(1.5);
+    /// <summary>Seconds the name change's confirmation stays up.</summary>
+    public const double NameChangedSeconds = 1.5;
+
+    public readonly Wait wait = new(NameChangedSeconds);
 
     protected internal override void Start()
     {

@@ -11,36 +11,11 @@ namespace Vornalink.Shared;
 [Art]
 public static class MemberArt
 {
-    /// <summary>Each person's two colours: background and accent.</summary>
-    public static readonly IReadOnlyDictionary<string, (Color32 back, Color32 accent)> Colors = new Dictionary<string, (Color32, Color32)>
-    {
-        ["Ravik"] = (new(251, 184, 203), new(226, 121, 150)),
-        ["Tavio"] = (new(255, 223, 50), new(44, 180, 106)),
-        ["Zorel"] = (new(254, 213, 48), new(241, 54, 63)),
-        ["Kestin"] = (new(156, 231, 252), new(110, 92, 236)),
-        ["Pavro"] = (new(155, 207, 253), new(251, 57, 154)),
-        ["Lumir"] = (new(157, 212, 216), new(177, 125, 85)),
-        ["Ebbe"] = (new(120, 120, 128), new(226, 73, 68)),
-        ["HadrelPD"] = (new(70, 70, 90), new(200, 170, 90)),
-        ["Tamsk"] = (new(200, 190, 170), new(90, 70, 60)),
-        ["Marit"] = (new(250, 210, 180), new(210, 110, 80)),
-        ["Unknown"] = (new(170, 170, 180), new(90, 90, 100)),
-        ["Corvane Company News"] = (new(40, 110, 255), new(255, 255, 255)),
-    };
-
-    private static readonly Dictionary<string, Color32> Hair = new()
-    {
-        ["Ravik"] = new(60, 40, 40), ["Tavio"] = new(240, 200, 120), ["Zorel"] = new(30, 30, 40),
-        ["Kestin"] = new(90, 60, 140), ["Pavro"] = new(200, 90, 60), ["Lumir"] = new(20, 20, 20),
-        ["Ebbe"] = new(230, 230, 235), ["HadrelPD"] = new(160, 160, 165), ["Tamsk"] = new(80, 60, 40),
-        ["Marit"] = new(120, 60, 30), ["Unknown"] = new(60, 60, 70),
-    };
-
     public static void Install(Resources resources)
     {
-        foreach (var key in Colors.Keys)
+        foreach (var person in Roster.People)
         {
-            var k = key;
+            var k = person.key;
             resources.AddSprite(k, (p, r) => DrawPhoto(p, r, k));
             resources.AddSprite(k + "profile", (p, r) => DrawPhoto(p, r, k, ring: true));
             resources.AddSprite(k + "IC", (p, r) => DrawPhoto(p, r, k, ring: true));
@@ -49,18 +24,14 @@ public static class MemberArt
     }
 
     public static string Initials(string key) =>
-        key switch
-        {
-            "Corvane Company News" => "CN",
-            "HadrelPD" => "PD",
-            "" => "?",
-            _ => key[..Math.Min(2, key.Length)],
-        };
+        Roster.Find(key)?.initials ?? (key.Length == 0 ? "?" : key[..Math.Min(2, key.Length)]);
 
     /// <summary>A round photo filling the largest circle of the rectangle.</summary>
     public static void DrawPhoto(IPainter p, RectF r, string key, bool ring = false)
     {
-        var (back, accent) = Colors.TryGetValue(key, out var c) ? c : (new Color32(200, 200, 210), new Color32(120, 120, 140));
+        var person = Roster.Find(key);
+        var back = person?.colors.photoBackground ?? new Color32(200, 200, 210);
+        var accent = person?.colors.accent ?? new Color32(120, 120, 140);
         var size = Math.Min(r.W, r.H);
         var center = r.Center;
         var radius = size / 2;
@@ -68,13 +39,14 @@ public static class MemberArt
         var inner = ring ? radius * 0.92f : radius;
         p.FillCircle(center, inner, back);
         p.FillCircle(new Vec2(center.X, center.Y + inner * 0.25f), inner * 0.86f, Color32.Lerp(back, Color32.White, 0.25f));
-        if (key == "Corvane Company News")
+        // The news account has no face: its photo is its initials.
+        if (person is { look: null })
         {
             var s = inner * 0.7f;
-            p.DrawText("CN", new Vec2(center.X - p.MeasureText("CN", s, FontStyle.Bold) / 2, center.Y - s * 0.6f), s, FontStyle.Bold, Color32.White);
+            p.DrawText(person.initials, new Vec2(center.X - p.MeasureText(person.initials, s, FontStyle.Bold) / 2, center.Y - s * 0.6f), s, FontStyle.Bold, Color32.White);
             return;
         }
-        var hair = Hair.TryGetValue(key, out var h) ? h : new Color32(60, 50, 50);
+        var hair = person?.look?.hair.color ?? new Color32(60, 50, 50);
         // Shoulders, then the head with its hair.
         p.FillRoundedRect(new RectF(center.X - inner * 0.46f, center.Y + inner * 0.36f, inner * 0.92f, inner * 0.52f), inner * 0.24f, accent);
         p.FillCircle(new Vec2(center.X, center.Y - inner * 0.12f), inner * 0.36f, hair);

@@ -41,6 +41,9 @@ public sealed partial class StoryManager : Component
     public int eventNum;
     public Routine? countdown;
 
+    /// <summary>Seconds between two steps of a countdown.</summary>
+    public const double CountdownStep = 1;
+
     // One wait for every step of every countdown.
     private Wait wait = null!;
 
@@ -48,7 +51,7 @@ public sealed partial class StoryManager : Component
     {
         chapters = [1, 4, 8, 10, 11, 12, 21, 24, 25, 26, 29];
         emails = [6, 13];
-        wait = new Wait(1);
+        wait = new Wait(CountdownStep);
     }
 
     protected internal override void Start()
@@ -137,7 +140,14 @@ public sealed partial class StoryManager : Component
         card.GetChild(StartButton).SetActive(true);
     }
 
-    // The board opens with the current event in the middle of the screen, not at event 1.
+    /// <summary>Room kept below the current event when the board opens at its top.</summary>
+    private const float ShowBelow = 40;
+
+    /// <summary>
+    /// The board opens on the current event. While it fits on the first screen the board stays at
+    /// its top, with the note card whole; further on the event comes to the middle of the screen,
+    /// but never leaves the note card half under the top bar: then the card scrolls out whole.
+    /// </summary>
     private void ScrollToCurrent()
     {
         var level = serializeData.storyLevel;
@@ -145,6 +155,11 @@ public sealed partial class StoryManager : Component
         Engine.Ui.Layout();
         var view = board.gameObject.rect.world;
         var card = events[level - 1].rect.world;
-        board.ScrollBy(card.Y + card.H / 2 - (view.Y + view.H / 2));
+        if (card.Bottom + ShowBelow <= view.Bottom) return;
+        var offset = card.Y + card.H / 2 - (view.Y + view.H / 2);
+        var header = board.Content!.Find("Header")!.rect.world;
+        var pastHeader = header.Bottom - view.Y;
+        if (offset < pastHeader) offset = pastHeader;
+        board.ScrollBy(offset);
     }
 }

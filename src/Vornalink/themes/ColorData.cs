@@ -1,19 +1,14 @@
 using Vornalink.Platform;
+using Vornalink.Shared;
 
 namespace Vornalink.Themes;
 
 /// <summary>The bubble colour of each speaker in a group chat (member key, not theme name).</summary>
 public static class ColorData
 {
-    public static readonly IReadOnlyDictionary<string, Color32> memberColors = new Dictionary<string, Color32>
-    {
-        ["Ravik"] = new(255, 111, 178),
-        ["Zorel"] = new(255, 244, 113),
-        ["Kestin"] = new(82, 203, 255),
-        ["Pavro"] = new(209, 154, 255),
-        ["Ebbe"] = new(255, 166, 111),
-        ["Tavio"] = new(62, 240, 89),
-        ["Lumir"] = new(105, 157, 255),
-        ["HadrelPD"] = new(255, 255, 255),
-    };
+    // The table's own order of its speakers; each colour is the speaker's bubble in the roster.
+    private static readonly string[] Speakers = ["Ravik", "Zorel", "Kestin", "Pavro", "Ebbe", "Tavio", "Lumir", "HadrelPD"];
+
+    public static readonly IReadOnlyDictionary<string, Color32> memberColors =
+        Speakers.ToDictionary(key => key, key => Roster.Find(key)!.colors.bubble!.Value);
 }

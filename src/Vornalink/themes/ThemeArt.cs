@@ -43,7 +43,7 @@ public static partial class ThemeArt
                 "Lumir" => Motif.Petals,
                 _ => Motif.Leaves,
             },
-            theme == "Ebberan" ? "Ebbe" : theme),
+            Roster.OfTheme(theme)?.key),
     };
 
     public static void Install(Resources resources)

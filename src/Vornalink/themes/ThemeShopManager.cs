@@ -3,6 +3,7 @@ using Vornalink.Music;
 using Vornalink.Platform;
 using Vornalink.Platform.Ui;
 using Vornalink.Save;
+using Vornalink.Shared;
 
 namespace Vornalink.Themes;
 
@@ -18,7 +19,7 @@ public sealed partial class ThemeShopManager : Component
     public const int Price = 10;
 
     /// <summary>The themes in the shop's order; the first is the game's own look.</summary>
-    public static readonly string[] Themes = ["Default", "Ravik", "Tavio", "Zorel", "Kestin", "Pavro", "Lumir", "Ebberan"];
+    public static readonly string[] Themes = ["Default", .. Roster.Members.Select(m => m.theme!.name)];
 
     public SerializeData serializeData = null!;
     /// <summary>Each theme's price marker (none for "Default") and current marker, found by name when the shop opens.</summary>

@@ -1,4 +1,5 @@
 using Vornalink.Calls;
+using Vornalink.Localisation;
 using Vornalink.Platform;
 
 namespace Vornalink.Tests.Calls;
@@ -173,6 +174,26 @@ public class CallScriptContentTests
     public void TheQuotedLinesStandWordForWord(int id, int index, string line)
     {
         Assert.Equal(line, PhoneCallData.subtitles[id][index]);
+    }
+
+    // profile call, how many of its lines are keys of the translation table (a prompt's first line
+    // counted without its mark); the rest of the call stays English in every language
+    [Theory]
+    [InlineData(10, 5)]
+    [InlineData(11, 2)]
+    [InlineData(12, 2)]
+    [InlineData(13, 3)]
+    [InlineData(14, 0)]
+    [InlineData(15, 1)]
+    [InlineData(16, 2)]
+    public void AProfileCallHasItsFewLinesThatTranslate(int id, int keys)
+    {
+        var translated = PhoneCallData.subtitles[id]
+            .Select(line => IsPrompt(line) ? line[Marker.Length..] : line)
+            .Where(Translations.translations.ContainsKey)
+            .ToList();
+
+        Assert.True(translated.Count == keys, $"call {id}: {translated.Count} lines translate, expected {keys}: {string.Join(" | ", translated)}");
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Vornalink.Calls;
 using Vornalink.Music;
 using Vornalink.Platform;
 using Vornalink.Platform.Audio;
+using Vornalink.Shared;
 
 namespace Vornalink.Tests.Calls;
 
@@ -67,7 +68,8 @@ public class CallSoundTests
 
         Assert.Equal(Manifest.Clip(clip).length * AudioClip.SampleRate, samples.Length, tolerance: 1);
         Assert.InRange(Synth.Peak(samples), 0.5f, 1f);
-        Assert.InRange(Pitch(samples), MemberVoice.Members[member].pitch * 0.9, MemberVoice.Members[member].pitch * 1.25);
+        var pitch = Roster.Member(member).voice!.pitch;
+        Assert.InRange(Pitch(samples), pitch * 0.9, pitch * 1.25);
         // Someone talking: mostly voice, with gaps between the words.
         Assert.InRange(windows.Count(w => w > loudest * 0.25) / (double)windows.Count, 0.35, 0.9);
         Assert.True(windows.Count(w => w < loudest * 0.08) >= 2, "no pauses");

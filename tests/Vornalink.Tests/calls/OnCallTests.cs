@@ -1,6 +1,8 @@
 using Vornalink.Calls;
 using Vornalink.Localisation;
+using Vornalink.Platform;
 using Vornalink.Platform.Headless;
+using Vornalink.Platform.Ui;
 
 namespace Vornalink.Tests.Calls;
 
@@ -90,6 +92,44 @@ public class OnCallTests : IDisposable
         Assert.Equal(" OK", call.response1.text);
         Assert.Equal("Maybe", call.response2.text);
         Assert.Contains(" OK", game.Texts);
+    }
+
+    [Fact]
+    public void InSpanishEbbesGoodbyeOptionIsTranslatedButHisOwnLastWordStaysEnglish()
+    {
+        using var game = CallScreens.Call(folder.Path, 16, incoming: false, language: UiLanguage.Spanish);
+        var call = game.Find<OnCallManager>();
+
+        while (call.i < 20) Assert.True(game.Tap("OnNext") || game.Tap("OnResponse"));
+        // "Later" is a goodbye of its own, not the pop-up's "later".
+        Assert.Equal("Hasta luego", call.response2.text);
+        Assert.Equal("Bye Ebbe", call.response1.text);
+
+        Assert.True(game.Tap("OnResponse"));
+        Assert.Equal("Later!", Subtitle(game));
+    }
+
+    [Fact]
+    public void HangUpAndNextStandAlikeEitherSideOfTheMiddleAndTheSubtitleBoxHugsItsLine()
+    {
+        using var game = CallScreens.Call(folder.Path, 13, incoming: false);
+        var canvas = game.Engine.FindWithTag("Canvas")!;
+        RectF At(string name) => canvas.Find(name)!.rect.world;
+        var middle = UiToolkit.CanvasWidth / 2;
+
+        var (hangUp, next) = (At("ReturnHome"), At("OnNext"));
+        Assert.Equal((hangUp.W, hangUp.H, hangUp.Y), (next.W, next.H, next.Y));
+        Assert.Equal(middle - hangUp.Center.X, next.Center.X - middle, 1f);
+        Assert.True(next.X - hangUp.Right >= hangUp.W, "the two buttons crowd each other");
+
+        // "Hello, this is Kestin speaking" takes one line: the box is one line and its margins tall.
+        var box = At("Subtitles");
+        var text = canvas.Find("Subtitles")!.GetComponentInChildren<Label>()!;
+        Assert.InRange(box.H, text.fontSize, text.fontSize * text.lineSpacing + 2 * 40);
+
+        while (game.Tap("OnNext") || game.Tap("OnResponse")) { }
+        Assert.Equal(OnCallManager.ClosingText, Subtitle(game));
+        Assert.Equal(middle, At("ReturnHome").Center.X, 1f);
     }
 
     // seconds into the call, clock

@@ -50,13 +50,28 @@ public class ChatbotEngineTests
     }
 
     [Fact]
+    public void TheGamesPronounTableIsMatchedByThePatternBuiltWithTheGameAndAnyOtherTableByItsOwn()
+    {
+        // Should the table and the pattern built with the game drift apart, every opening would
+        // compile the pattern again.
+        Assert.Same(Engine().regex, Engine().regex);
+
+        var other = new ChatUtil([], new OrderedDictionary<string, string> { ["me"] = "you", ["you"] = "me" }, log.Add, () => 0);
+        Assert.NotSame(Engine().regex, other.regex);
+        Assert.Equal("you and me", other.Substitute("me and you"));
+        Assert.Equal(RegexOptions.IgnoreCase | RegexOptions.Compiled, other.regex.Options);
+    }
+
+    [Fact]
     public void EveryPatternIsCompiledCaseInsensitiveInOrderAndKeepsTheCallersResponseList()
     {
         List<string> first = ["one"], second = ["two", "three"];
         var engine = Engine(("^a", first), ("b$", second));
 
         Assert.Equal(["^a", "b$"], engine.pairs.Select(p => p.pattern.ToString()));
-        Assert.All(engine.pairs, p => Assert.Equal(RegexOptions.IgnoreCase | RegexOptions.Compiled, p.pattern.Options));
+        Assert.All(engine.pairs, p => Assert.True(p.pattern.ignoreCase));
+        Assert.Equal("one", engine.Respond("ALL"));
+        Assert.Equal("two", Engine(0, ("b$", ["two"])).Respond("JOB"));
         Assert.Same(first, engine.pairs[0].responses);
         Assert.Same(second, engine.pairs[1].responses);
     }

@@ -44,8 +44,7 @@ public class ChatbotTableTests
 
     private static readonly string[] MemberKeys = ["Ravik", "Tavio", "Zorel", "Kestin", "Pavro", "Lumir", "Ebbe"];
 
-    // Building the engine is cheap, but each compiled pattern costs time on its first match, so
-    // the tests share one chat with Ravik; the tests of a class run one after another.
+    // The tests share one chat with Ravik and its log; the tests of a class run one after another.
     private static readonly List<string> log = [];
     private static long milliseconds;
     private static readonly Lazy<ChatUtil> ravik = new(() => Chatbot("Ravik"));
@@ -188,6 +187,23 @@ public class ChatbotTableTests
     }
 
     [Theory]
+    [InlineData("i adore ", "a ", 24, 69)]
+    [InlineData("i adore ", "a ", 28, 69)]
+    [InlineData("i adore ", "a ", 96, 69)]
+    [InlineData("", "like ", 40, 123)]
+    [InlineData("", " ", 200, 190)]
+    public void SentencesThatNestedLoopsCouldNotSettleAreAnsweredAtOnce(string start, string repeated, int times, int rule)
+    {
+        // A backtracking matcher spent seconds on the first of these, minutes on the others.
+        var sentence = start + string.Concat(Enumerable.Repeat(repeated, times));
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        Assert.NotEqual("", ravik.Value.Respond(sentence));
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1), $"the reply took {clock.Elapsed}");
+        Assert.Equal([rule.ToString()], log);
+    }
+
+    [Theory]
     [InlineData("I think my cat is cute",
         "a lot of people think your cat is cute",
         "Any particular reason you think that?",
@@ -311,6 +327,7 @@ public class ChatbotTableTests
     [InlineData("vornalink-chatbot-rules 1\nrule 0\n- b\npattern: a\n", 3, "needs its pattern before the responses")]
     [InlineData("vornalink-chatbot-rules 1\nrule 0\npattern: a\npattern: b\n- c\n", 4, "second pattern")]
     [InlineData("vornalink-chatbot-rules 1\nrule 0\npattern: (a\n- b\n", 3, "does not compile")]
+    [InlineData("vornalink-chatbot-rules 1\nrule 0\npattern: (a)\\1\n- b\n", 3, "is not offered")]
     [InlineData("vornalink-chatbot-rules 1\nrule 0\npattern: a\n", 2, "rule 0 has no response")]
     [InlineData("vornalink-chatbot-rules 1\nrule 0\n- b\n", 2, "rule 0 has no pattern")]
     [InlineData("vornalink-chatbot-rules 1\nrule 0\npattern: (a)\n- 100% sure\n", 4, "must be followed by a group number")]

@@ -35,6 +35,32 @@ public class HomeScreenTests : IDisposable
         Assert.Contains(hearts.ToString(System.Globalization.CultureInfo.InvariantCulture), game.Texts);
     }
 
+    // day, "language" preference, whether a language has been set, the date line
+    [Theory]
+    [InlineData("2026-06-01", -1, 1, "Monday, June 1")]
+    [InlineData("2026-06-01", 0, 1, "segunda-feira, 1 de junho")]
+    [InlineData("2026-03-15", 0, 1, "domingo, 15 de março")]
+    [InlineData("2026-06-01", 1, 1, "Senin, 1 Juni")]
+    [InlineData("2026-08-14", 1, 1, "Jumat, 14 Agustus")]
+    [InlineData("2026-06-01", 2, 1, "Isnin, 1 Jun")]
+    [InlineData("2026-12-27", 2, 1, "Ahad, 27 Disember")]
+    [InlineData("2026-06-01", 3, 1, "lunes, 1 de junio")]
+    [InlineData("2026-09-16", 3, 1, "miércoles, 16 de septiembre")]
+    // A language picked but never confirmed shows nothing translated, the date included.
+    [InlineData("2026-06-01", 3, 0, "Monday, June 1")]
+    public void TheDateLineIsInTheChosenLanguage(string day, int language, int setLanguage, string line)
+    {
+        var at = DateTime.Parse(day, System.Globalization.CultureInfo.InvariantCulture).AddHours(9.5);
+        Saves.Write(folder.Path, Saves.AtLevel(5, at.AddMinutes(-1)));
+        using var game = new HeadlessGame(folder.Path, DateTime.SpecifyKind(at, DateTimeKind.Local));
+        game.Engine.Preferences.SetInt("language", language);
+        game.Engine.Preferences.SetInt("setLanguage", setLanguage);
+        game.Boot();
+        game.Frames(2);
+
+        Assert.Equal(line, game.Engine.FindWithTag("Canvas")!.Find("Date")!.GetComponent<Label>()!.text);
+    }
+
     [Theory]
     [InlineData("OnMusic", "Music")]
     [InlineData("OnTheme", "Theme")]

@@ -61,6 +61,8 @@ public class TranslationLookupTests : IDisposable
 
     [Theory]
     [InlineData(3, 1, "Seleccionar la ruta de Ravik?")]
+    [InlineData(0, 1, "Selecionar a rota de Ravik?")]
+    [InlineData(4, 1, "Select Ravik's route?")]
     [InlineData(1, 1, "Pilih cerita Ravik?")]
     [InlineData(-1, 1, "Select Ravik's route?")]
     [InlineData(3, 0, "Select Ravik's route?")]
@@ -70,6 +72,10 @@ public class TranslationLookupTests : IDisposable
 
     [Theory]
     [InlineData(0, 3, 1, "first 3")]
+    [InlineData(0, 0, 1, "first 0")]
+    [InlineData(1, 0, 1, "other 0")]
+    [InlineData(1, 4, 1, "English body")]
+    [InlineData(0, -2, 1, "English body")]
     [InlineData(1, 3, 1, "other 3")]
     [InlineData(7, 1, 1, "other 1")]
     [InlineData(0, -1, 1, "English body")]
@@ -104,4 +110,14 @@ public class TranslationLookupTests : IDisposable
             Assert.Equal(UiLanguage.Translated, entry.Value.Count);
             Assert.All(entry.Value, t => Assert.NotEmpty(t));
         });
+
+    [Fact]
+    public void TheLanguageListGivesEachLanguageItsButtonItsTablePositionAndItsFileCode()
+    {
+        Assert.Equal([-1, 0, 1, 2, 3], UiLanguage.All.Select(l => l.value));
+        Assert.Equal(["English", "Português", "Bahasa Indonesia", "Bahasa Melayu", "Español"], UiLanguage.Buttons.Select(b => b.caption));
+        Assert.Equal(["pt", "id", "ms", "es"], TranslationFile.LanguageCodes);
+        Assert.Equal(4, UiLanguage.Translated);
+        Assert.Equal("pt, id, ms and es", UiLanguage.CodesInWords("and"));
+    }
 }

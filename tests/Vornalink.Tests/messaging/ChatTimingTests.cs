@@ -58,35 +58,42 @@ public class ChatTimingTests : IDisposable
         return game.Engine.Time - start;
     }
 
-    // text length, taps on the faster button, the speed they give
+    // text length, taps on the faster button, then the seconds a player waits: from the answer to
+    // the typing row (the answer pause and the line gap), and the typing row itself
     [Theory]
-    [InlineData(56, 0, 1.0)]
-    [InlineData(57, 0, 1.0)]
-    [InlineData(56, 1, 0.5)]
-    [InlineData(57, 1, 0.5)]
-    [InlineData(40, 2, 0.05)]
-    [InlineData(0, 0, 1.0)]
-    public void AReplyComesAfterTheAnswerPauseTheLineGapAndItsTypingTime(int length, int fasterTaps, double speed)
+    [InlineData(0, 0, 1.9, 0.0)]
+    [InlineData(1, 0, 1.9, 0.07)]
+    [InlineData(56, 0, 1.9, 3.92)]
+    [InlineData(57, 0, 1.9, 2.5)]
+    [InlineData(300, 0, 1.9, 2.5)]
+    [InlineData(56, 1, 0.95, 1.96)]
+    [InlineData(57, 1, 0.95, 1.25)]
+    [InlineData(40, 2, 0.095, 0.14)]
+    [InlineData(57, 2, 0.095, 0.125)]
+    public void AReplyComesAfterTheAnswerPauseTheLineGapAndItsTypingTime(int length, int fasterTaps, double untilTyping, double typing)
     {
         var chat = OpenOn(new Convo("Tavio", new string('a', length), false, null, false, false, null));
         Answer(fasterTaps);
         // The answer's own tap frame already counts towards the pause.
         var typingFrom = Until(() => HasRow(chat, "TypingRow")) + Frame;
-        var typing = length <= 56 ? length * 0.07 * speed : 2.5 * speed;
         var bubbleAfter = Until(() => HasRow(chat, "MemberRow"));
 
-        Assert.Equal((1.2 + 0.7) * speed, typingFrom, Tolerance);
+        Assert.Equal(untilTyping, typingFrom, Tolerance);
         Assert.Equal(typing, bubbleAfter, Math.Max(Tolerance, Frame + 1e-6));
         Assert.False(HasRow(chat, "TypingRow"));
     }
 
-    [Fact]
-    public void AStickerFollowsItsGapAfterAShortPauseWithoutATypingRow()
+    // taps on the faster button, seconds from the answer to the sticker
+    [Theory]
+    [InlineData(0, 2.3)]
+    [InlineData(1, 1.15)]
+    [InlineData(2, 0.115)]
+    public void AStickerFollowsItsGapAfterAShortPauseWithoutATypingRow(int fasterTaps, double shownAt)
     {
         var chat = OpenOn(new Convo("Tavio", null, false, null, false, true, "happy"));
-        Answer(0);
+        Answer(fasterTaps);
         var shownAfter = Until(() => HasRow(chat, "StickerRow")) + Frame;
-        Assert.Equal(1.2 + 0.7 + 0.4, shownAfter, Tolerance);
+        Assert.Equal(shownAt, shownAfter, Tolerance);
         Assert.False(HasRow(chat, "TypingRow"));
         Assert.Contains("happy", game.Sprites);
     }

@@ -112,6 +112,36 @@ public class UnlockTimerTests : IDisposable
         Assert.Contains("You have a new message", game.Texts);
     }
 
+    // level whose event is announced (a chapter, a message, an e-mail), interface language
+    [Theory]
+    [InlineData(4, -1)]
+    [InlineData(3, -1)]
+    [InlineData(6, -1)]
+    [InlineData(4, 3)]
+    public void ThePopUpsButtonsStandApartWithEvenMarginsAndItsTitleInTheMiddleOfItsBand(int level, int language)
+    {
+        Saves.Write(folder.Path, Saves.AtLevel(level, Start.AddSeconds(-1), announced: false));
+        using var game = new HeadlessGame(folder.Path, Start);
+        game.Engine.Preferences.SetInt("language", language);
+        game.Engine.Preferences.SetInt("setLanguage", 1);
+        game.Boot();
+        game.Frames();
+        var alert = Alert(game)!;
+        RectF At(int child) => alert.GetChild(child).rect.world;
+        var (card, tagLine, later, go) = (At(0), At(2), At(4), At(5));
+        var title = alert.GetChild(3).GetComponent<Label>()!;
+        var text = title.LayoutFor(title.gameObject.rect.world.W, game.Engine.Renderer).Height;
+        var (textTop, textBottom) = (At(3).Center.Y - text / 2, At(3).Center.Y + text / 2);
+
+        Assert.True(go.X - later.Right >= 32, $"the buttons are {go.X - later.Right} apart");
+        Assert.Equal(later.X - card.X, card.Right - go.Right, 1f);
+        Assert.Equal(later.Y, go.Y);
+        Assert.True(later.Bottom < card.Bottom && card.Bottom - later.Bottom < 100, "the buttons sit low in the card");
+        // The title stands in the middle between "NEW" and the buttons, however many lines it takes.
+        Assert.True(textTop > tagLine.Bottom && textBottom < later.Y, $"the title ({textTop}..{textBottom}) runs into its neighbours");
+        Assert.Equal(textTop - tagLine.Bottom, later.Y - textBottom, 12f);
+    }
+
     [Fact]
     public void TheCloseButtonOnlyHidesThePopUp()
     {

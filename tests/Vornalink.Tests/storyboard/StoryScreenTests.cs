@@ -76,6 +76,38 @@ public class StoryScreenTests : IDisposable
         Assert.Contains(StoryScene.TitleOf(level), game.Texts);
     }
 
+    // level, interface language (the note card is longer in some languages), whether the board
+    // stays at its top with the note card whole (the event fits below it) or scrolls it away
+    [Theory]
+    [InlineData(1, -1, true)]
+    [InlineData(4, -1, true)]
+    [InlineData(6, -1, true)]
+    [InlineData(7, -1, false)]
+    [InlineData(8, -1, false)]
+    [InlineData(4, 0, true)]
+    [InlineData(5, 3, true)]
+    [InlineData(7, 3, false)]
+    [InlineData(11, -1, false)]
+    [InlineData(29, -1, false)]
+    public void TheBoardOpensOnTheCurrentEventWithTheNoteCardWholeOrScrolledAway(int level, int language, bool noteShown)
+    {
+        Saves.Write(folder.Path, Open(level));
+        using var game = new HeadlessGame(folder.Path, Start);
+        game.Engine.Preferences.SetInt("language", language);
+        game.Boot();
+        game.Frames();
+        Assert.True(game.Tap("OnStory"));
+        game.Frames();
+        var canvas = game.Engine.FindWithTag("Canvas")!;
+        var view = canvas.Find("Board")!.rect.world;
+        var note = canvas.Find("Header")!.rect.world;
+        var card = Card(game, level).rect.world;
+
+        Assert.True(card.Y >= view.Y && card.Bottom <= view.Bottom, $"event {level} at {card} is not wholly in view {view}");
+        Assert.True(note.Y >= view.Y || note.Bottom <= view.Y, $"the note card at {note} is cut by the top bar at {view.Y}");
+        Assert.Equal(noteShown, note.Y >= view.Y);
+    }
+
     [Fact]
     public void TheCardsAreTitledByKindAndNumberWithTheKindsIcon()
     {
@@ -193,6 +225,25 @@ public class StoryScreenTests : IDisposable
         Assert.True(delivered.storyAlertShown);
         Assert.Equal(hearts - cost, delivered.hearts);
         if (level == 15) Assert.True(delivered.messageThreads.ContainsKey(5));
+    }
+
+    [Fact]
+    public void AnUnlockPaysFromTheRecordAsItIsNowKeepingWhatWasSavedSinceTheBoardOpened()
+    {
+        using var game = OpenBoard(Waiting(15, TimeSpan.FromSeconds(600.5), hearts: 20));
+        // Another screen's copy saves meanwhile: a heart earned and a thread read.
+        var meanwhile = game.ReadSave()!;
+        meanwhile.hearts += 5;
+        meanwhile.messageThreads[9] = ["***Zorel***meanwhile"];
+        meanwhile.lastMessaged[9] = meanwhile.eventUnlocked;
+        meanwhile.individualLevel[9] = 0;
+        Saves.Write(folder.Path, meanwhile);
+
+        Assert.True(game.Tap("15"));
+        Assert.True(game.Tap("OnUnlock"));
+        var paid = game.ReadSave()!;
+        Assert.Equal(25 - 10, paid.hearts);
+        Assert.Equal(["***Zorel***meanwhile"], paid.messageThreads[9]);
     }
 
     [Theory]

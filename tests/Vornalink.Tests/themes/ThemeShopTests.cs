@@ -4,6 +4,7 @@ using Vornalink.Platform;
 using Vornalink.Platform.Headless;
 using Vornalink.Platform.Ui;
 using Vornalink.Save;
+using Vornalink.Themes;
 
 namespace Vornalink.Tests.Themes;
 
@@ -68,9 +69,23 @@ public class ThemeShopTests : IDisposable
     }
 
     [Fact]
-    public void ExactlyTenHeartsBuyAThemeThatIsThenOwnedInUseAndMarked()
+    public void EveryCardAndThePreviewShowThePriceOfTenHearts()
     {
-        using var game = Shop(hearts: 10);
+        Assert.Equal(10, ThemeShopManager.Price);
+        using var game = Shop(hearts: 50);
+        var cards = Enumerable.Range(1, 7).Select(k => Canvas(game).Find("price" + k)!.Find("Cost")!.GetComponent<Label>()!.text);
+        Assert.All(cards, cost => Assert.Equal("10", cost));
+
+        Assert.True(game.Tap("Zorel"));
+        Assert.True(Shown(game, "price"));
+        Assert.Equal("10", Canvas(game).Find("price")!.Find("Row")!.Find("Cost")!.GetComponent<Label>()!.text);
+        Assert.Contains("10", game.Texts);
+    }
+
+    [Fact]
+    public void HeartsThatMatchThePriceExactlyBuyAThemeThatIsThenOwnedInUseAndMarked()
+    {
+        using var game = Shop(hearts: ThemeShopManager.Price);
         var clicks = Clicks(game);
         Buy(game, "Kestin");
 
@@ -100,9 +115,10 @@ public class ThemeShopTests : IDisposable
     }
 
     [Fact]
-    public void NineHeartsBuyNothingAndTheSheetCloses()
+    public void OneHeartShortOfThePriceBuysNothingAndTheSheetCloses()
     {
-        using var game = Shop(hearts: 9, theme: "Tavio", owned: ["Default", "Tavio"]);
+        var short1 = ThemeShopManager.Price - 1;
+        using var game = Shop(hearts: short1, theme: "Tavio", owned: ["Default", "Tavio"]);
         var before = SaveText(folder);
         var clicks = Clicks(game);
         Buy(game, "Zorel");
@@ -112,7 +128,7 @@ public class ThemeShopTests : IDisposable
         Assert.True(PriceShown(game, 3));
         Assert.True(CurrentShown(game, "Tavio"));
         Assert.False(CurrentShown(game, "Zorel"));
-        Assert.Equal("9", Text(game, "hearts1"));
+        Assert.Equal(short1.ToString(System.Globalization.CultureInfo.InvariantCulture), Text(game, "hearts1"));
         Assert.Equal(clicks, Clicks(game));
         Assert.True(game.Tap("Ravik"), "the shop takes taps again");
     }

@@ -62,6 +62,26 @@ public sealed class InputField : Component, ILayoutComponent
         caret += s.Length;
     }
 
+    public const float CaretWidth = 4;
+    private const float CaretGap = 4;
+
+    /// <summary>
+    /// Where the blinking caret stands, in canvas units: just after the letter before it, or
+    /// at the very start just before the first letter, so that in an empty field it stands
+    /// in front of the grey hint instead of over the hint's first letter.
+    /// </summary>
+    public RectF CaretRect(ITextMeasurer measurer)
+    {
+        if (textLabel == null) return default;
+        var box = textLabel.gameObject.rect.world;
+        var at = Math.Clamp(caret, 0, text.Length);
+        var x = at == 0
+            ? box.X - CaretGap - CaretWidth
+            : box.X + measurer.MeasureText(text[..at], textLabel.fontSize, textLabel.style) + CaretGap;
+        var height = textLabel.fontSize * 1.2f;
+        return new RectF(x, box.Y + (box.H - height) / 2, CaretWidth, height);
+    }
+
     internal void Refresh()
     {
         if (textLabel != null)

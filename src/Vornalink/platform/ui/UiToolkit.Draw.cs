@@ -40,13 +40,7 @@ public sealed partial class UiToolkit
         if (label is { enabled: true } && label.text.Length > 0) DrawLabel(label, rect, renderer);
         var field = go.GetComponent<InputField>();
         if (field is { focused: true } && ReferenceEquals(field, Focused) && field.textLabel != null && (long)(engine.Time * 2) % 2 == 0)
-        {
-            var tl = field.textLabel;
-            var before = field.text[..Math.Clamp(field.caret, 0, field.text.Length)];
-            var x = tl.gameObject.rect.world.X + renderer.MeasureText(before, tl.fontSize, tl.style);
-            var r = tl.gameObject.rect.world;
-            renderer.FillRect(new RectF(x + 2, r.Y + r.H / 2 - tl.fontSize * 0.6f, 4, tl.fontSize * 1.2f), tl.color);
-        }
+            renderer.FillRect(field.CaretRect(renderer), field.textLabel.color);
     }
 
     private void DrawLabel(Label label, RectF rect, IRenderer renderer)
