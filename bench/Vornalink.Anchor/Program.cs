@@ -42,7 +42,6 @@ public static class Program
             for (var k = 0; k < SettleFrames; k++) Frame(k, null);
             var process = Process.GetCurrentProcess();
             process.Refresh();
-            var t0 = File.ReadAllText("/proc/self/task/" + Directory.GetDirectories("/proc/self/task").Select(Path.GetFileName).First() + "/stat");
             var cpu = process.TotalProcessorTime;
             var wall = Stopwatch.StartNew();
             for (var k = 0; k < measure; k++) Frame(k, null);

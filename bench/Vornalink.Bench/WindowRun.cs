@@ -13,7 +13,9 @@ namespace Vornalink.Bench;
 /// graphics driver's threads) per frame, and the frames per second reached. With ROWS the chat
 /// holds that many rows, added in memory after it opened (never through a saved thread).
 ///   window SCREEN [FRAMES] [ROWS]
-/// Prints one line of "name value" pairs, as the bare window program prints its own.
+/// Prints one line of "name value" pairs, as the bare window program prints its own. With the
+/// variable VORNALINK_BENCH_THREADS set it also prints the CPU time a frame of each kind of thread
+/// (the game's, the graphics driver's, the runtime's), to see where a frame's cost lies.
 /// </summary>
 public static class WindowRun
 {
