@@ -78,7 +78,16 @@ public sealed partial class Engine
     public IReadOnlyList<string> Played => played;
 
     /// <summary>Kept objects first, then the scene's roots.</summary>
-    public IEnumerable<GameObject> Roots => keptRoots.Concat(sceneRoots).ToList();
+    public IEnumerable<GameObject> Roots => roots ??= [.. keptRoots, .. sceneRoots];
+
+    // Made again only when a root comes or goes; one that is being walked is never changed.
+    private List<GameObject>? roots;
+
+    private void RootsChanged()
+    {
+        roots = null;
+        Ui.Invalidate();
+    }
 
     public void RegisterScene(string name, Action<Engine> build) => scenes[name] = build;
     public bool HasScene(string name) => scenes.ContainsKey(name);
@@ -101,6 +110,7 @@ public sealed partial class Engine
         sceneRoots.Remove(root);
         keptRoots.Add(root);
         root.kept = true;
+        RootsChanged();
     }
 
     public void Destroy(GameObject go)
@@ -133,12 +143,14 @@ public sealed partial class Engine
     {
         if (go.kept) keptRoots.Add(go);
         else sceneRoots.Add(go);
+        RootsChanged();
     }
 
     internal void RemoveRoot(GameObject go)
     {
         sceneRoots.Remove(go);
         keptRoots.Remove(go);
+        RootsChanged();
     }
 
     internal void OnComponentAdded(Component c)
