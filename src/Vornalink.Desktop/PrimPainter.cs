@@ -78,7 +78,7 @@ public static class PrimPainter
             }
             case PrimKind.Text:
                 if (fonts != null)
-                    Raylib.DrawTextEx(fonts.For(p.Style), p.Text!, m.Map(p.P0), p.A * m.Scale, LetterSpacing * m.Scale, color);
+                    fonts.DrawText(p.Text!, m.Map(p.P0), p.A * m.Scale, p.Style, LetterSpacing * m.Scale, color);
                 break;
         }
     }
