@@ -5,6 +5,6 @@ set -euo pipefail
 cd "$(dirname "$0")"
 
 .ci/install-deps run
-dotnet restore Vornalink.slnx -v quiet
-dotnet build src/Vornalink.Desktop -c Release -v quiet -nologo
-exec dotnet src/Vornalink.Desktop/bin/Release/net10.0/vornalink3.dll "$@"
+# The program compiled ahead of time (see .ci/publish-game); the line it prints starts it.
+start="$(.ci/publish-game out/game)"
+exec $start "$@"

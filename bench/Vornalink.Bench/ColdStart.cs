@@ -25,23 +25,20 @@ public static class ColdStart
         var dataDirectory = args[1];
         var screenshot = args.Length > 2 ? args[2] : Path.Combine(Path.GetTempPath(), "vornalink-coldstart.png");
         // The runtime's own start comes before Main; the process's start time tells how long it took.
-        var steps = new List<(string step, TimeSpan time)> { ("process start to Main (runtime, assemblies)", DateTime.Now - Process.GetCurrentProcess().StartTime) };
+        var steps = new List<(string step, TimeSpan time, double rss, double heap)> { ("process start to Main (runtime, assemblies)", DateTime.Now - Process.GetCurrentProcess().StartTime, Rss(), GC.GetTotalMemory(false) / 1048576.0) };
         var clock = Stopwatch.StartNew();
         void Step(string name)
         {
-            steps.Add((name, clock.Elapsed));
+            steps.Add((name, clock.Elapsed, Rss(), GC.GetTotalMemory(false) / 1048576.0));
             clock.Restart();
         }
 
         var log = new DebugLog { Sink = line => Console.Error.WriteLine(line) };
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(DesktopGame.StartWidth, DesktopGame.StartHeight, DesktopGame.Title);
-        Raylib.SetTargetFPS(60);
+        DesktopGame.OpenWindow();
         Step("window and OpenGL context");
         var renderer = new RaylibRenderer(log);
-        renderer.LoadFonts();
-        Step("fonts: four looks rasterised");
+        renderer.LoadFonts(FontCache.Folder(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
+        Step("fonts (each look is rasterised when first drawn)");
         var audio = RaylibAudioDevice.OpenOrSilent(log);
         Step("sound device");
         var notifications = new DesktopNotifications(log, Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"));
@@ -73,10 +70,20 @@ public static class ColdStart
         renderer.Dispose();
         Raylib.CloseWindow();
 
-        foreach (var (step, time) in steps)
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{time.TotalMilliseconds,7:F0} ms  {step}"));
+        Console.WriteLine("   time   resident  managed  step");
+        foreach (var (step, time, rss, heap) in steps)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{time.TotalMilliseconds,4:F0} ms  {rss,5:F0} MiB  {heap,3:F0} MiB  {step}"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"peak resident memory: {WindowRun.PeakMiB():F0} MiB"));
         var cpu = Process.GetCurrentProcess().TotalProcessorTime;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"CPU of the whole process: {cpu.TotalMilliseconds:F0} ms"));
+        return 0;
+    }
+
+    private static double Rss()
+    {
+        foreach (var line in File.ReadLines("/proc/self/status"))
+            if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                return double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024;
         return 0;
     }
 }

@@ -14,10 +14,6 @@ public sealed class DesktopGame
     public const int StartWidth = 540;
     public const int StartHeight = 960;
 
-    // A frame that took longer than this (the window dragged, the machine busy) counts as this
-    // long, so routines and the typing reveal do not leap ahead.
-    private const float LongestFrame = 0.1f;
-
     private readonly DesktopOptions options;
     private readonly string dataDirectory;
     private readonly IReadOnlyList<ScriptCommand>? script;
@@ -31,54 +27,36 @@ public sealed class DesktopGame
 
     public int Run()
     {
-        var log = new DebugLog { Sink = line => Console.Error.WriteLine(line) };
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
-        if (!Raylib.IsWindowReady())
+        using var session = DesktopSession.Open(dataDirectory, options.ClockStart);
+        if (session == null)
         {
             Console.Error.WriteLine("the game window could not be opened (is there a display?)");
             return 1;
         }
+        return Loop(session);
+    }
+
+    /// <summary>
+    /// Opens the game's window. Without multisampling: the sprites' smooth edges come from the
+    /// pictures they are kept as, and a multisampled window would cost every frame four times
+    /// the pixels.
+    /// </summary>
+    public static bool OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        if (!Raylib.IsWindowReady()) return false;
         Raylib.SetWindowMinSize(270, 480);
         // Escape is the game's back key; only closing the window quits.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
-
-        var renderer = new RaylibRenderer(log);
-        renderer.LoadFonts();
-        var audio = RaylibAudioDevice.OpenOrSilent(log);
-        var notifications = new DesktopNotifications(log, Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS"));
-        SystemClock? clock = null;
-        try
-        {
-            var engine = new Engine(new EngineServices
-            {
-                Renderer = renderer,
-                Audio = audio,
-                NotificationBackend = notifications,
-                Clock = _ => clock = new SystemClock(options.ClockStart),
-                DataDirectory = dataDirectory,
-                Log = log,
-                Links = new DesktopLinkOpener(log),
-            });
-            GameSetup.Install(engine);
-            engine.Boot(GameSetup.FirstScene);
-            return Loop(engine, renderer, audio as RaylibAudioDevice, notifications, clock!);
-        }
-        finally
-        {
-            notifications.Dispose();
-            (audio as IDisposable)?.Dispose();
-            if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
-            renderer.Dispose();
-            Raylib.CloseWindow();
-        }
+        return true;
     }
 
-    private int Loop(Engine engine, RaylibRenderer renderer, RaylibAudioDevice? audio, DesktopNotifications notifications, SystemClock clock)
+    private int Loop(DesktopSession session)
     {
+        var (engine, renderer, clock) = (session.Engine, session.Renderer, session.Clock);
         var runner = script == null
             ? null
             : new InputScriptRunner(engine, script, span => clock.Offset += span, renderer.RequestScreenshot, engine.Log.Write);
@@ -99,9 +77,7 @@ public sealed class DesktopGame
                 renderer.RequestScreenshot(shotAtEnd);
                 shotAtEnd = null;
             }
-            engine.Frame(Math.Min(Raylib.GetFrameTime(), LongestFrame));
-            audio?.Update();
-            notifications.Pump();
+            session.Frame();
 
             if (framesLeft != null && --framesLeft <= 0) break;
         }
@@ -115,7 +91,7 @@ public sealed class DesktopGame
         {
             // A script has ended: one more frame, written out.
             renderer.RequestScreenshot(shotAtEnd);
-            engine.Frame(Math.Min(Raylib.GetFrameTime(), LongestFrame));
+            session.Frame();
         }
         if (renderer.LastScreenshotWritten == false) return 1;
         return 0;

@@ -8,7 +8,8 @@ namespace Vornalink.Desktop;
 /// Shows the game's local notifications through the desktop's notification service (the
 /// freedesktop interface on the session bus), so a member's message pops up like a phone's.
 /// Calls go out in the background and never hold up a frame. Without a session bus, or when the
-/// service cannot be reached, each notification is only logged and the game goes on.
+/// service cannot be reached or does not answer in time, each notification is only logged and the
+/// game goes on.
 /// </summary>
 public sealed class DesktopNotifications : INotificationBackend, IDisposable
 {
@@ -16,18 +17,24 @@ public sealed class DesktopNotifications : INotificationBackend, IDisposable
     private const string Service = "org.freedesktop.Notifications";
     private const string ObjectPath = "/org/freedesktop/Notifications";
 
+    /// <summary>How long the service has to answer a call before the notification counts as not shown.</summary>
+    public static readonly TimeSpan DefaultAnswerTime = TimeSpan.FromSeconds(5);
+
     private readonly DebugLog log;
     private readonly string? busAddress;
+    private readonly TimeSpan answerTime;
     private readonly ConcurrentQueue<string> logLines = new();
     private readonly List<uint> shownIds = [];
-    private readonly List<Task> sending = [];
+    private readonly Dictionary<Task, ScheduledNotification?> sending = [];
     private Task<(DBusConnection? connection, bool markup)>? connecting;
 
     /// <param name="busAddress">The session bus address; null where there is none.</param>
-    public DesktopNotifications(DebugLog log, string? busAddress)
+    /// <param name="answerTime">How long a call may wait for the service; <see cref="DefaultAnswerTime"/> when null.</param>
+    public DesktopNotifications(DebugLog log, string? busAddress, TimeSpan? answerTime = null)
     {
         this.log = log;
         this.busAddress = string.IsNullOrWhiteSpace(busAddress) ? null : busAddress;
+        this.answerTime = answerTime ?? DefaultAnswerTime;
     }
 
     /// <summary>The themed icon for each kind of notification.</summary>
@@ -49,7 +56,7 @@ public sealed class DesktopNotifications : INotificationBackend, IDisposable
             return;
         }
         connecting ??= Task.Run(ConnectAsync);
-        Track(SendAsync(notification));
+        Track(SendAsync(notification), notification);
     }
 
     public void CloseShown()
@@ -61,7 +68,7 @@ public sealed class DesktopNotifications : INotificationBackend, IDisposable
             shownIds.Clear();
         }
         if (ids.Length == 0 || connecting == null) return;
-        Track(CloseAsync(ids));
+        Track(CloseAsync(ids), null);
     }
 
     /// <summary>Moves what the background calls had to say into the game's log. Once a frame.</summary>
@@ -70,14 +77,17 @@ public sealed class DesktopNotifications : INotificationBackend, IDisposable
         while (logLines.TryDequeue(out var line)) log.Write(line);
     }
 
-    private void Track(Task task)
+    private void Track(Task task, ScheduledNotification? notification)
     {
         lock (sending)
         {
-            sending.RemoveAll(t => t.IsCompleted);
-            sending.Add(task);
+            foreach (var done in sending.Keys.Where(t => t.IsCompleted).ToList()) sending.Remove(done);
+            sending[task] = notification;
         }
     }
+
+    /// <summary>A call to the service, given up when it does not answer in time.</summary>
+    private Task<T> Answer<T>(Task<T> call) => call.WaitAsync(answerTime);
 
     private async Task<(DBusConnection?, bool)> ConnectAsync()
     {
@@ -85,14 +95,15 @@ public sealed class DesktopNotifications : INotificationBackend, IDisposable
         try
         {
             connection = new DBusConnection(busAddress!);
-            await connection.ConnectAsync();
-            var capabilities = await connection.CallMethodAsync(Capabilities(connection), (m, _) => m.GetBodyReader().ReadArrayOfString(), null);
+            await connection.ConnectAsync().AsTask().WaitAsync(answerTime);
+            var capabilities = await Answer(connection.CallMethodAsync(Capabilities(connection), (m, _) => m.GetBodyReader().ReadArrayOfString(), null));
             return (connection, capabilities.Contains("body-markup"));
         }
         catch (Exception e)
         {
             connection?.Dispose();
-            logLines.Enqueue($"the desktop's notification service cannot be reached ({e.Message}); notifications are only logged");
+            var why = e is TimeoutException ? $"no answer within {answerTime.TotalSeconds:0.#} s" : e.Message;
+            logLines.Enqueue($"the desktop's notification service cannot be reached ({why}); notifications are only logged");
             return (null, false);
         }
     }
@@ -107,13 +118,14 @@ public sealed class DesktopNotifications : INotificationBackend, IDisposable
         }
         try
         {
-            var id = await connection.CallMethodAsync(Notify(connection, n, markup), (m, _) => m.GetBodyReader().ReadUInt32(), null);
+            var id = await Answer(connection.CallMethodAsync(Notify(connection, n, markup), (m, _) => m.GetBodyReader().ReadUInt32(), null));
             lock (shownIds) shownIds.Add(id);
             logLines.Enqueue($"notification shown: {n.Title}");
         }
         catch (Exception e)
         {
-            logLines.Enqueue($"notification could not be shown ({e.Message}): {n.Title}: {n.Text}");
+            var why = e is TimeoutException ? $"the notification service did not answer within {answerTime.TotalSeconds:0.#} s" : e.Message;
+            logLines.Enqueue($"notification could not be shown ({why}): {n.Title}: {n.Text}");
         }
     }
 
@@ -125,7 +137,7 @@ public sealed class DesktopNotifications : INotificationBackend, IDisposable
         {
             try
             {
-                await connection.CallMethodAsync(Close(connection, id));
+                await connection.CallMethodAsync(Close(connection, id)).WaitAsync(answerTime);
             }
             catch (Exception e)
             {
@@ -166,20 +178,26 @@ public sealed class DesktopNotifications : INotificationBackend, IDisposable
         return writer.CreateMessage();
     }
 
-    /// <summary>Lets calls still on their way finish (a notification due at the last frame), briefly.</summary>
+    /// <summary>
+    /// Lets calls still on their way finish (a notification due at the last frame), briefly; a
+    /// notification whose call is still waiting then is logged as not shown.
+    /// </summary>
     public void Dispose()
     {
-        Task[] waiting;
+        KeyValuePair<Task, ScheduledNotification?>[] waiting;
         lock (sending) waiting = [.. sending];
         try
         {
-            Task.WaitAll(waiting, TimeSpan.FromSeconds(2));
+            Task.WaitAll(waiting.Select(w => w.Key).ToArray(), TimeSpan.FromSeconds(2));
         }
         catch (AggregateException)
         {
             // Each call logs its own failure.
         }
         Pump();
+        foreach (var (task, n) in waiting)
+            if (!task.IsCompleted && n != null)
+                log.Write($"notification not shown (the game closed before the notification service answered): {n.Title}: {n.Text}");
         if (connecting is { IsCompletedSuccessfully: true } done) done.Result.connection?.Dispose();
     }
 }

@@ -76,6 +76,12 @@ public sealed class InputScriptRunner
                     yield return true;
                     break;
                 case ScriptVerb.Type:
+                    if (engine.Ui.Focused == null)
+                    {
+                        // The letters would go nowhere, and the script's later steps would act on a missing name.
+                        Fail(command, $"no text field has the focus on the screen '{engine.SceneName}' to type into");
+                        yield break;
+                    }
                     current.typed = command.Text;
                     yield return true;
                     break;

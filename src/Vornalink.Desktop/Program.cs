@@ -1,3 +1,6 @@
+using Vornalink.Platform;
+using Vornalink.Save;
+
 namespace Vornalink.Desktop;
 
 public static class Program
@@ -38,6 +41,13 @@ public static class Program
 
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         var dataDirectory = options.DataDirectory(Environment.GetEnvironmentVariable, home);
+        // A folder the game cannot keep its files in would lose the first save; say so before the window opens.
+        var problem = DataFolder.Problem(dataDirectory, [SaveFile.FileName, Engine.PreferencesFile, Engine.NotificationsFile]);
+        if (problem != null)
+        {
+            Console.Error.WriteLine($"vornalink3: {problem}; choose another with --data-dir");
+            return 1;
+        }
         return new DesktopGame(options, dataDirectory, script).Run();
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using Vornalink.Platform;
@@ -10,26 +9,48 @@ namespace Vornalink.Desktop;
 /// Draws the game in the window. Everything the game draws is in canvas units; each primitive is
 /// mapped to window pixels through the letterbox, so the phone screen keeps its shape however the
 /// window is sized. Text widths are measured in canvas units and agree with what is drawn.
+///
+/// A frame is first written down as a list of primitives and drawn at its end. The window keeps
+/// the last frame as a picture and draws again only the part where this frame's list differs
+/// from the last one, so a screen on which nothing moves costs one copy of that picture a frame.
+/// Sprites and rounded panels are drawn from pictures kept at the size they are shown
+/// (<see cref="Pictures"/>), which also gives them their smooth edges.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
     /// <summary>The bars beside or above the phone screen.</summary>
     public static readonly RlColor BarColor = new(8, 8, 11, 255);
 
-    // Extra space between letters, in canvas units; a constant so measuring and drawing agree.
-    private const float LetterSpacing = 0;
-
-    private readonly Stack<RectF> clips = new();
     private readonly DebugLog log;
+    private readonly DrawList list;
+    private readonly DrawList straight;
+    private readonly TintedPainter straightPainter;
+    private List<Prim> shown = [];
+    private List<Prim> spare = [];
+    private readonly List<bool> touching = [];
+    private readonly Dictionary<(string text, float size, FontStyle style), float> widths = [];
     private DesktopFonts? fonts;
+    private Pictures? pictures;
+    private RenderTexture2D frame;
+    private Letterbox shownBox;
     private string? screenshotPath;
 
-    public RaylibRenderer(DebugLog log) => this.log = log;
+    public RaylibRenderer(DebugLog log)
+    {
+        this.log = log;
+        list = new DrawList(this);
+        straight = new DrawList(this);
+        straightPainter = new TintedPainter(straight);
+    }
 
     public Letterbox Box { get; private set; } = Letterbox.For(UiToolkit.CanvasWidth, UiToolkit.CanvasHeight);
 
-    /// <summary>Loads the fonts; needs the window to exist.</summary>
-    public void LoadFonts() => fonts ??= new DesktopFonts(log);
+    /// <summary>Makes the fonts ready to load, from <paramref name="fontCache"/> when it holds them; needs the window to exist.</summary>
+    public void LoadFonts(string? fontCache = null)
+    {
+        fonts ??= new DesktopFonts(log, fontCache);
+        pictures ??= new Pictures(this, log);
+    }
 
     /// <summary>Writes the next frame, as drawn, to a PNG file before it is shown.</summary>
     public void RequestScreenshot(string path) => screenshotPath = path;
@@ -37,36 +58,188 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Set once the requested screenshot is written (or failed; then false).</summary>
     public bool? LastScreenshotWritten { get; private set; }
 
+    /// <summary>The window pixels drawn again in the last frame (empty when it was only copied).</summary>
+    public RectF LastRedrawn { get; private set; }
+
+    /// <summary>The sprite and corner pictures kept, and the texels they hold.</summary>
+    public (int count, long texels) KeptPictures => pictures == null ? (0, 0) : (pictures.Count, pictures.Kept);
+
     public void BeginFrame(Color32 background)
     {
         Box = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        clips.Clear();
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(BarColor);
-        var c = Box.CanvasInWindow;
-        Raylib.DrawRectangleRec(new Rectangle(c.X, c.Y, c.W, c.H), ToRl(background));
+        list.BeginFrame(background);
+        // The phone screen's own colour is the frame's first primitive, so a change of it is seen.
+        list.FillRect(UiToolkit.CanvasRect, background);
     }
 
     public void EndFrame()
     {
-        if (clips.Count > 0)
+        var prims = list.Take(spare);
+        var w = Raylib.GetScreenWidth();
+        var h = Raylib.GetScreenHeight();
+        var window = new RectF(0, 0, w, h);
+        pictures?.NextFrame();
+
+        if (pictures is { Available: true } && (frame.Texture.Width != w || frame.Texture.Height != h))
         {
-            clips.Clear();
-            Raylib.EndScissorMode();
+            Pictures.UnloadTarget(frame);
+            frame = pictures.NewTarget(w, h);
+            pictures.Clear();
         }
-        // Whatever the game drew past the canvas edge (a panel sliding in) is hidden by the bars.
-        foreach (var bar in Box.Bars()) Raylib.DrawRectangleRec(new Rectangle(bar.X, bar.Y, bar.W, bar.H), BarColor);
-        if (screenshotPath != null)
+        if (pictures is { Available: true } && frame.Id != 0)
         {
-            var path = screenshotPath;
-            screenshotPath = null;
-            LastScreenshotWritten = WriteScreenshot(path);
+            var whole = Box != shownBox || shown.Count == 0;
+            var finishing = pictures.Waiting;
+            pictures.DrawWaiting(fonts);
+            var dirty = whole ? window : Changed(prims, shown, finishing).Intersect(window);
+            LastRedrawn = dirty;
+            if (!dirty.IsEmpty) Redraw(prims, dirty);
+            Raylib.BeginDrawing();
+            Pictures.CopyToWindow(frame);
         }
+        else
+        {
+            // The graphics driver cannot keep pictures: everything straight into the window.
+            LastRedrawn = window;
+            Raylib.BeginDrawing();
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            DrawAll(prims, window, useCache: false);
+            Raylib.EndBlendMode();
+        }
+        WriteScreenshotIfAsked();
         Raylib.EndDrawing();
+
+        spare = shown;
+        shown = prims;
+        shownBox = Box;
+        pictures?.Trim();
     }
 
-    private bool WriteScreenshot(string path)
+    /// <summary>Draws the frame's primitives that touch <paramref name="dirty"/> into the kept picture of the window.</summary>
+    private void Redraw(List<Prim> prims, RectF dirty)
     {
+        touching.Clear();
+        foreach (var p in prims) touching.Add(Touches(p, dirty));
+        for (var k = 0; k < prims.Count; k++)
+            if (touching[k]) pictures!.Prepare(prims[k], Box);
+        Pictures.BeginInto(frame);
+        DrawAll(prims, dirty, useCache: true);
+        Pictures.EndInto();
+    }
+
+    private void DrawAll(List<Prim> prims, RectF area, bool useCache)
+    {
+        if (!useCache)
+        {
+            touching.Clear();
+            foreach (var p in prims) touching.Add(Touches(p, area));
+        }
+        // Whatever lies under the last thing that covers the whole area cannot show: start there.
+        var first = -1;
+        if (useCache)
+            for (var k = prims.Count - 1; k >= 0; k--)
+                if (touching[k] && pictures!.Hides(prims[k], Box, area))
+                {
+                    first = k;
+                    break;
+                }
+        var scissor = Scissor(area);
+        Raylib.BeginScissorMode(scissor.x, scissor.y, scissor.w, scissor.h);
+        if (first < 0) Raylib.ClearBackground(BarColor);
+        var current = scissor;
+        for (var k = Math.Max(0, first); k < prims.Count; k++)
+        {
+            var p = prims[k];
+            if (!touching[k]) continue;
+            var want = p.Clip is { } clip ? Scissor(Box.ToWindow(clip).Intersect(area)) : scissor;
+            if (want != current)
+            {
+                Raylib.EndScissorMode();
+                Raylib.BeginScissorMode(want.x, want.y, want.w, want.h);
+                current = want;
+            }
+            if (useCache && pictures!.TryDraw(p, Box)) continue;
+            DrawStraight(p);
+        }
+        if (current != scissor)
+        {
+            Raylib.EndScissorMode();
+            Raylib.BeginScissorMode(scissor.x, scissor.y, scissor.w, scissor.h);
+        }
+        // Whatever the game drew past the canvas edge (a panel sliding in) is hidden by the bars.
+        foreach (var bar in Box.Bars()) Raylib.DrawRectangleRec(PrimPainter.Rl(bar), BarColor);
+        Raylib.EndScissorMode();
+    }
+
+    private void DrawStraight(in Prim p)
+    {
+        var map = PixelMap.Of(Box);
+        if (p.Kind != PrimKind.Sprite)
+        {
+            PrimPainter.Draw(p, map, fonts);
+            return;
+        }
+        straight.BeginFrame(default);
+        straightPainter.Tint = p.Color;
+        p.Sprite!.Draw(straightPainter, p.Rect);
+        foreach (var q in straight.Prims) PrimPainter.Draw(q, map, fonts);
+    }
+
+    /// <summary>
+    /// Where this frame differs from the last: the window area of the primitives that are not the
+    /// same in both lists, beyond the run that both begin with and the run that both end with, of
+    /// every sprite that moves with time, and of those whose picture has just been finished.
+    /// </summary>
+    private RectF Changed(List<Prim> now, List<Prim> before, bool finishing)
+    {
+        int n = now.Count, m = before.Count;
+        var (same, sameAtEnd) = DrawList.Common(now, before);
+        var dirty = default(RectF);
+        for (var k = same; k < n - sameAtEnd; k++) dirty = Union(dirty, WindowBounds(now[k]));
+        for (var k = same; k < m - sameAtEnd; k++) dirty = Union(dirty, WindowBounds(before[k]));
+        foreach (var p in now)
+            if ((p.Kind == PrimKind.Sprite && p.Sprite!.animated) || (finishing && pictures!.JustReady(p, Box))) dirty = Union(dirty, WindowBounds(p));
+        return dirty;
+    }
+
+    private bool Touches(in Prim p, RectF area) => !WindowBounds(p).Intersect(area).IsEmpty;
+
+    private RectF WindowBounds(in Prim p)
+    {
+        RectF r;
+        if (p.Kind == PrimKind.Sprite && pictures?.Covers(p, Box) is { } covers) r = covers;
+        else r = Box.ToWindow(p.Kind == PrimKind.Sprite ? SpriteReach(p.Rect) : p.Bounds(this));
+        if (p.Clip is { } clip) r = r.Intersect(Box.ToWindow(clip));
+        return new RectF(r.X - 1, r.Y - 1, r.W + 2, r.H + 2);
+    }
+
+    // As far as a sprite's picture may reach beyond its rectangle (a glow, a shadow).
+    private static RectF SpriteReach(RectF r) => new(r.X - r.W / 2 - 42, r.Y - r.H / 2 - 42, r.W * 2 + 84, r.H * 2 + 84);
+
+    private static RectF Union(RectF a, RectF b)
+    {
+        if (b.IsEmpty) return a;
+        if (a.IsEmpty) return b;
+        var x0 = Math.Min(a.X, b.X);
+        var y0 = Math.Min(a.Y, b.Y);
+        return new RectF(x0, y0, Math.Max(a.Right, b.Right) - x0, Math.Max(a.Bottom, b.Bottom) - y0);
+    }
+
+    // Whole pixels that cover an area; an empty one still clips everything away.
+    private static (int x, int y, int w, int h) Scissor(RectF r)
+    {
+        var x0 = (int)MathF.Floor(r.X);
+        var y0 = (int)MathF.Floor(r.Y);
+        var x1 = (int)MathF.Ceiling(r.Right);
+        var y1 = (int)MathF.Ceiling(r.Bottom);
+        return (x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+
+    private void WriteScreenshotIfAsked()
+    {
+        if (screenshotPath == null) return;
+        var path = screenshotPath;
+        screenshotPath = null;
         // The frame is complete in the back buffer until it is shown: read it from there.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
@@ -74,9 +247,18 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            var ok = Raylib.ExportImage(image, path);
-            log.Write(ok ? $"screenshot written to {path}" : $"screenshot could not be written to {path}");
-            return ok;
+            unsafe
+            {
+                using var file = File.Create(path);
+                PngFile.Write(file, image.Width, image.Height, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4));
+            }
+            log.Write($"screenshot written to {path}");
+            LastScreenshotWritten = true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Write($"screenshot could not be written to {path}: {e.Message}");
+            LastScreenshotWritten = false;
         }
         finally
         {
@@ -84,82 +266,18 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    public void FillRect(RectF rect, Color32 color)
-    {
-        var r = Box.ToWindow(rect);
-        Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y, r.W, r.H), ToRl(color));
-    }
-
-    public void FillRoundedRect(RectF rect, float radius, Color32 color)
-    {
-        if (rect.IsEmpty) return;
-        var r = Box.ToWindow(rect);
-        var roundness = Roundness(rect, radius);
-        if (roundness <= 0) Raylib.DrawRectangleRec(new Rectangle(r.X, r.Y, r.W, r.H), ToRl(color));
-        else Raylib.DrawRectangleRounded(new Rectangle(r.X, r.Y, r.W, r.H), roundness, Segments(radius * Box.Scale), ToRl(color));
-    }
-
-    public void StrokeRoundedRect(RectF rect, float radius, float thickness, Color32 color)
-    {
-        if (rect.IsEmpty || thickness <= 0) return;
-        // Raylib strokes outward from the rectangle; the game's strokes lie inside it.
-        var inner = rect.Inset(thickness, thickness, thickness, thickness);
-        var innerRadius = Math.Max(0, radius - thickness);
-        var r = Box.ToWindow(inner);
-        var t = thickness * Box.Scale;
-        var roundness = inner.IsEmpty ? 0 : Roundness(inner, innerRadius);
-        if (roundness <= 0)
-            Raylib.DrawRectangleLinesEx(new Rectangle(r.X - t, r.Y - t, r.W + 2 * t, r.H + 2 * t), t, ToRl(color));
-        else
-            Raylib.DrawRectangleRoundedLinesEx(new Rectangle(r.X, r.Y, r.W, r.H), roundness, Segments(radius * Box.Scale), t, ToRl(color));
-    }
-
-    public void FillCircle(Vec2 center, float radius, Color32 color)
-    {
-        if (radius <= 0) return;
-        var px = radius * Box.Scale;
-        Raylib.DrawCircleSector(Box.ToWindow(center), px, 0, 360, Segments(px) * 4, ToRl(color));
-    }
-
-    public void StrokeCircle(Vec2 center, float radius, float thickness, Color32 color)
-    {
-        if (radius <= 0 || thickness <= 0) return;
-        var outer = radius * Box.Scale;
-        var inner = Math.Max(0, radius - thickness) * Box.Scale;
-        Raylib.DrawRing(Box.ToWindow(center), inner, outer, 0, 360, Segments(outer) * 4, ToRl(color));
-    }
-
-    public void FillTriangle(Vec2 a, Vec2 b, Vec2 c, Color32 color)
-    {
-        var (pa, pb, pc) = CounterClockwise(Box.ToWindow(a), Box.ToWindow(b), Box.ToWindow(c));
-        Raylib.DrawTriangle(pa, pb, pc, ToRl(color));
-    }
-
-    /// <summary>
-    /// Raylib fills only triangles wound counter-clockwise as seen on screen (y down); the game
-    /// may give its corners either way round.
-    /// </summary>
-    public static (Vector2, Vector2, Vector2) CounterClockwise(Vector2 a, Vector2 b, Vector2 c)
-    {
-        var cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
-        return cross > 0 ? (a, c, b) : (a, b, c);
-    }
-
-    public void DrawLine(Vec2 a, Vec2 b, float thickness, Color32 color) =>
-        Raylib.DrawLineEx(Box.ToWindow(a), Box.ToWindow(b), Math.Max(1, thickness * Box.Scale), ToRl(color));
-
-    public void FillGradient(RectF rect, Color32 top, Color32 bottom)
-    {
-        var r = Box.ToWindow(rect);
-        // Raylib takes the corners as top-left, bottom-left, bottom-right, top-right.
-        Raylib.DrawRectangleGradientEx(new Rectangle(r.X, r.Y, r.W, r.H), ToRl(top), ToRl(bottom), ToRl(bottom), ToRl(top));
-    }
-
-    public void DrawText(string text, Vec2 position, float size, FontStyle style, Color32 color)
-    {
-        if (text.Length == 0 || fonts == null) return;
-        Raylib.DrawTextEx(fonts.For(style), text, Box.ToWindow(position), size * Box.Scale, LetterSpacing * Box.Scale, ToRl(color));
-    }
+    public void FillRect(RectF rect, Color32 color) => list.FillRect(rect, color);
+    public void FillRoundedRect(RectF rect, float radius, Color32 color) => list.FillRoundedRect(rect, radius, color);
+    public void StrokeRoundedRect(RectF rect, float radius, float thickness, Color32 color) => list.StrokeRoundedRect(rect, radius, thickness, color);
+    public void FillCircle(Vec2 center, float radius, Color32 color) => list.FillCircle(center, radius, color);
+    public void StrokeCircle(Vec2 center, float radius, float thickness, Color32 color) => list.StrokeCircle(center, radius, thickness, color);
+    public void FillTriangle(Vec2 a, Vec2 b, Vec2 c, Color32 color) => list.FillTriangle(a, b, c, color);
+    public void DrawLine(Vec2 a, Vec2 b, float thickness, Color32 color) => list.DrawLine(a, b, thickness, color);
+    public void FillGradient(RectF rect, Color32 top, Color32 bottom) => list.FillGradient(rect, top, bottom);
+    public void DrawText(string text, Vec2 position, float size, FontStyle style, Color32 color) => list.DrawText(text, position, size, style, color);
+    public void DrawSprite(Sprite sprite, RectF rect, Color32 tint) => list.DrawSprite(sprite, rect, tint);
+    public void PushClip(RectF rect) => list.PushClip(rect);
+    public void PopClip() => list.PopClip();
 
     /// <summary>
     /// Raylib scales glyph advances linearly with the size, so measuring at the canvas size gives
@@ -169,50 +287,18 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         if (text.Length == 0) return 0;
         if (fonts == null) return new ApproximateTextMeasurer().MeasureText(text, size, style);
-        return Raylib.MeasureTextEx(fonts.For(style), text, size, LetterSpacing).X;
+        // Labels are measured word by word as they wrap, and the same words come back every frame.
+        if (widths.TryGetValue((text, size, style), out var known)) return known;
+        if (widths.Count > 20_000) widths.Clear();
+        return widths[(text, size, style)] = Raylib.MeasureTextEx(fonts.For(style), text, size, PrimPainter.LetterSpacing).X;
     }
-
-    public void PushClip(RectF rect)
-    {
-        var window = Box.ToWindow(rect);
-        if (clips.Count > 0) window = window.Intersect(clips.Peek());
-        clips.Push(window);
-        Scissor(window);
-    }
-
-    public void PopClip()
-    {
-        if (clips.Count == 0) return;
-        clips.Pop();
-        if (clips.Count > 0) Scissor(clips.Peek());
-        else Raylib.EndScissorMode();
-    }
-
-    private static void Scissor(RectF r)
-    {
-        // Whole pixels that cover the clip; an empty clip still clips everything away.
-        var x0 = (int)MathF.Floor(r.X);
-        var y0 = (int)MathF.Floor(r.Y);
-        var x1 = (int)MathF.Ceiling(r.Right);
-        var y1 = (int)MathF.Ceiling(r.Bottom);
-        Raylib.BeginScissorMode(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
-    }
-
-    /// <summary>Raylib's roundness: the corner radius as a share of half the shorter side.</summary>
-    public static float Roundness(RectF rect, float radius)
-    {
-        var shorter = Math.Min(rect.W, rect.H);
-        if (radius <= 0 || shorter <= 0) return 0;
-        return Math.Clamp(2 * radius / shorter, 0, 1);
-    }
-
-    // Segments per quarter circle: enough that big bubbles and avatars look round.
-    private static int Segments(float radiusPixels) => Math.Clamp((int)MathF.Ceiling(radiusPixels / 3), 4, 32);
-
-    private static RlColor ToRl(Color32 c) => new(c.R, c.G, c.B, c.A);
 
     public void Dispose()
     {
+        Pictures.UnloadTarget(frame);
+        frame = default;
+        pictures?.Dispose();
+        pictures = null;
         fonts?.Dispose();
         fonts = null;
     }

@@ -36,6 +36,41 @@ public class DesktopNotificationsTests
         Assert.Contains(log.Lines, l => l.Contains("not shown") && l.Contains("Ravik"));
     }
 
+    [Fact]
+    public void AServiceThatNeverAnswersTimesOutAndTheNotificationIsLoggedAsNotShown()
+    {
+        // A bus that takes the connection and then says nothing, as a hung service does.
+        var socket = Path.Combine(Path.GetTempPath(), "vornalink-silent-bus-" + Guid.NewGuid().ToString("N")[..8]);
+        using var listener = new System.Net.Sockets.Socket(System.Net.Sockets.AddressFamily.Unix, System.Net.Sockets.SocketType.Stream, System.Net.Sockets.ProtocolType.Unspecified);
+        listener.Bind(new System.Net.Sockets.UnixDomainSocketEndPoint(socket));
+        listener.Listen(4);
+        var accepted = new List<System.Net.Sockets.Socket>();
+        var accepting = Task.Run(async () => { while (true) accepted.Add(await listener.AcceptAsync()); });
+        try
+        {
+            var log = new DebugLog();
+            var backend = new DesktopNotifications(log, "unix:path=" + socket, TimeSpan.FromSeconds(0.3));
+
+            backend.Show(Message);
+            var waited = 0;
+            while (waited < 100 && !log.Lines.Any(l => l.Contains("not shown")))
+            {
+                Thread.Sleep(50);
+                waited++;
+                backend.Pump();
+            }
+            backend.Dispose();
+
+            Assert.Contains(log.Lines, l => l.Contains("no answer within 0.3 s"));
+            Assert.Single(log.Lines, l => l.Contains("not shown") && l.Contains("Ravik"));
+        }
+        finally
+        {
+            foreach (var s in accepted) s.Dispose();
+            File.Delete(socket);
+        }
+    }
+
     [Theory]
     [InlineData(NotificationIcon.Message, "mail-unread")]
     [InlineData(NotificationIcon.Heart, "emblem-favorite")]

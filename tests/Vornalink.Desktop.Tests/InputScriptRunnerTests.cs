@@ -154,6 +154,7 @@ public sealed class InputScriptRunnerTests : IDisposable
     [InlineData("tap OnMissing", "no button named 'OnMissing' on the screen 'Test'")]
     [InlineData("tap-text Nowhere", "no button shows the text 'Nowhere'")]
     [InlineData("tap OnHidden", "covered by 'AlertPanel'")]
+    [InlineData("type Mira", "no text field has the focus on the screen 'Test'")]
     public void ACommandThatCannotBeDoneStopsTheScriptWithTheReason(string line, string reason)
     {
         var runner = Play("tap OnNext", line, "tap OnGoBack");

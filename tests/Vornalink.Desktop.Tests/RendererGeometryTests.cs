@@ -13,7 +13,7 @@ public class RendererGeometryTests
     [InlineData(200, 100, 0, 0f)]
     [InlineData(0, 100, 10, 0f)]
     public void TheCornerRadiusBecomesRaylibsRoundness(float w, float h, float radius, float roundness) =>
-        Assert.Equal(roundness, RaylibRenderer.Roundness(new RectF(0, 0, w, h), radius), 4);
+        Assert.Equal(roundness, PrimPainter.Roundness(new RectF(0, 0, w, h), radius), 4);
 
     [Fact]
     public void TrianglesAreWoundCounterClockwiseOnScreenWhicheverWayTheyCame()
@@ -22,7 +22,7 @@ public class RendererGeometryTests
 
         foreach (var (a, b, c) in new[] { (top, left, right), (top, right, left), (right, top, left) })
         {
-            var (p, q, r) = RaylibRenderer.CounterClockwise(a, b, c);
+            var (p, q, r) = PrimPainter.CounterClockwise(a, b, c);
             var cross = (q.X - p.X) * (r.Y - p.Y) - (q.Y - p.Y) * (r.X - p.X);
             Assert.True(cross < 0, $"{a} {b} {c} gave {p} {q} {r}");
             Assert.Equal(new HashSet<Vector2> { a, b, c }, new HashSet<Vector2> { p, q, r });

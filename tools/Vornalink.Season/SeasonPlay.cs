@@ -44,9 +44,16 @@ public class SeasonPlay : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Closes the game and starts it again on the same folder, at the same moment.</summary>
+    /// <summary>
+    /// Closes the game and starts it again on the same folder, at the same moment. The save the
+    /// game wrote reads back exactly as it is, with nothing to mend.
+    /// </summary>
     public void Restart()
     {
+        var bytes = File.ReadAllBytes(SaveFile.PathIn(Folder));
+        var mends = new List<string>();
+        Check(SaveFile.Serialise(SaveFile.Parse(bytes, mends)).AsSpan().SequenceEqual(bytes) && mends.Count == 0,
+            "the save the game wrote should read back exactly, with nothing to mend: " + string.Join("; ", mends));
         var at = Game.Now;
         var saved = Save;
         var comesDue = !saved.storyAlertShown && saved.eventUnlocked <= at;

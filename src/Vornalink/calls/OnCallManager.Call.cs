@@ -113,7 +113,7 @@ public sealed partial class OnCallManager
         StartRoutine(Timer(minutes, seconds));
     }
 
-    private string Fill(string line) => GetTranslatedMessage(line).Replace("y/n", serializeData.userName, StringComparison.Ordinal);
+    private string Fill(string line) => GetTranslatedMessage(line).Replace("y/n", serializeData.ShownName, StringComparison.Ordinal);
 
     private void SetNextEnabled(bool enabled)
     {

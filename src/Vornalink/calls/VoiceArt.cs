@@ -15,14 +15,17 @@ public static class VoiceArt
     public const double SecondsPerCharacter = 0.07;
     public const double ShortestClip = 1.0;
 
-    public static void Install(Resources resources)
+    // Listed when the first call clip is looked up: a start need not read the call scripts.
+    public static void Install(Resources resources) => resources.AddClipsLater(Clips);
+
+    private static IEnumerable<AudioClip> Clips()
     {
         foreach (var (clip, line) in ClipLines())
         {
             var voice = Roster.Member(MemberOf(clip)).voice!;
             var seconds = Length(line);
             var name = clip;
-            resources.AddClip(Synth.Clip(name, seconds, () => VoiceMurmur.Render(voice, line, seconds, VoiceMurmur.Seed(name))));
+            yield return Synth.Clip(name, seconds, () => VoiceMurmur.Render(voice, line, seconds, VoiceMurmur.Seed(name)));
         }
     }
 

@@ -109,9 +109,10 @@ public sealed partial class ChapterManager
         response2Obj.SetActive(true);
     }
 
-    // An answer may name the route member in any chapter, so it is filled from the saved route everywhere.
+    // An answer may name the route member in any chapter, so it is filled from the saved route
+    // everywhere. The name goes in last: a name with "route-bias" in it stays the player's name.
     private string FillAnswer(string answer) =>
-        GetTranslatedMessage(answer).Replace("y/n", serializeData.userName).Replace("route-bias", serializeData.route);
+        GetTranslatedMessage(answer).Replace("route-bias", serializeData.route).Replace("y/n", serializeData.ShownName);
 
     public void SetItem()
     {
@@ -131,6 +132,6 @@ public sealed partial class ChapterManager
     {
         var text = GetTranslatedMessage(currentScene?.text ?? "");
         if (chapter >= 25) text = text.Replace("route-bias", serializeData.route);
-        return text.Replace("y/n", serializeData.userName);
+        return text.Replace("y/n", serializeData.ShownName);
     }
 }

@@ -30,7 +30,7 @@ public sealed partial class EmailChat
     {
         serializeData.Load();
         currentEmail = EmailData.emails[emailId];
-        var userName = serializeData.userName;
+        var userName = serializeData.ShownName;
         subject.text = GetTranslatedMessage(currentEmail.subject).Replace("y/n", userName);
         emailInfo.text = GetTranslatedMessage("From: ") + currentEmail.sender + "\n"
             + GetTranslatedMessage("To: ") + userName + "\n"
@@ -92,7 +92,7 @@ public sealed partial class EmailChat
     public void SetHeader()
     {
         var part = mostRecent!;
-        var userName = serializeData.userName;
+        var userName = serializeData.ShownName;
         part.GetChild(0).GetChild(0).GetComponent<Label>()!.text = userName.Length > 0 ? userName[..1] : "";
         part.GetChild(1).GetComponent<Label>()!.text = GetTranslatedMessage("From: ") + userName + "\n"
             + GetTranslatedMessage("To: ") + currentEmail.sender + "\n"

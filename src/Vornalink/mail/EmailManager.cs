@@ -65,7 +65,7 @@ public sealed partial class EmailManager : Component
     {
         var item = mostRecent!;
         var email = EmailData.emails[emailId];
-        var userName = serializeData.userName;
+        var userName = serializeData.ShownName;
         Text(item, 4).text = GetTranslatedMessage(email.subject).Replace("y/n", userName);
         Text(item, 3).text = serializeData.lastEmailed[emailId].ToString("h:mm tt", CultureInfo.InvariantCulture);
         if (newEmail)
@@ -90,7 +90,7 @@ public sealed partial class EmailManager : Component
     public string GetMostRecentMessage(int emailId)
     {
         var body = GetTranslatedBody(EmailData.emails[emailId].body, emailId);
-        return Cut(body.Replace("\n", "").Replace("y/n", serializeData.userName));
+        return Cut(body.Replace("\n", "").Replace("y/n", serializeData.ShownName));
     }
 
     public void SetPhoto(int emailId) =>

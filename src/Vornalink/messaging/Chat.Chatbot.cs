@@ -66,7 +66,8 @@ public sealed partial class Chat
                 Engine.Ui.Layout();
                 typing = false;
             }
-            SendMessage(text, true, false);
+            // What the player types is shown as typed, even where it looks like markup.
+            SendMessage(RichText.Literal(text), true, false);
             reply = StartRoutine(SimulateResponse(text));
             userInput.text = "";
             userInput.caret = 0;
@@ -83,7 +84,8 @@ public sealed partial class Chat
         yield return pointTwoSecs;
         RemoveNewestRow();
         var answer = chatbot!.Respond(message.Replace("!", "").Replace(".", "").Replace(",", ""));
-        SendMessage(answer, false, false);
+        // The answer may quote the player's words back, so it too is shown as text.
+        SendMessage(RichText.Literal(answer), false, false);
         Engine.Ui.Layout();
         typing = false;
     }

@@ -118,7 +118,7 @@ public sealed partial class Chat
         if (stepper is not { AwaitingAnswer: true } || option > stepper.Current.responses!.Count) return;
         selectSound.Play();
         var raw = stepper.Current.responses![option - 1];
-        SendMessage(GetTranslatedMessage(raw).Replace("y/n", serializeData.userName), true, false);
+        SendMessage(GetTranslatedMessage(raw).Replace("y/n", serializeData.ShownName), true, false);
         Engine.Ui.Layout();
         if (!fromProfile) messageThread.Add(ThreadLine.Player(raw));
         stepper.Answer(option);
@@ -141,7 +141,7 @@ public sealed partial class Chat
             buttons[k].gameObject.SetActive(shown);
             if (shown)
                 buttons[k].gameObject.GetComponentInChildren<Label>()!.text =
-                    GetTranslatedMessage(options[k]).Replace("y/n", serializeData.userName);
+                    GetTranslatedMessage(options[k]).Replace("y/n", serializeData.ShownName);
         }
         responseObj.SetActive(true);
         // The options sit where the speed control was, and the chat moves up so the question stays in view.

@@ -147,7 +147,7 @@ public sealed partial class Chat : Component
 
     /// <summary>A member's text as the player reads it: translated, then the route member and the player's name filled in.</summary>
     public string GetMessage(string message) =>
-        GetTranslatedMessage(message).Replace("route-bias", serializeData.route).Replace("y/n", serializeData.userName);
+        GetTranslatedMessage(message).Replace("route-bias", serializeData.route).Replace("y/n", serializeData.ShownName);
 
     private static string Now(Engine engine) => engine.Clock.Now.ToString("h:mm tt", CultureInfo.InvariantCulture);
 }

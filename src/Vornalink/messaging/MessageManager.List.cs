@@ -115,10 +115,10 @@ public sealed partial class MessageManager
             var rest = line.Length > speaker.Length + 6 ? line[(speaker.Length + 6)..] : "";
             text = ThreadLine.Read(line).Kind == ThreadLineKind.Sticker
                 ? StickerPreview
-                : GetTranslatedMessage(rest).Replace("y/n", serializeData.userName);
+                : GetTranslatedMessage(rest).Replace("y/n", serializeData.ShownName);
             if (IsGroupChat(chatId)) text = speaker + ": " + text;
         }
-        else text = GetTranslatedMessage(line.Replace(ThreadLine.UserPrefix, "")).Replace("y/n", serializeData.userName);
+        else text = GetTranslatedMessage(line.Replace(ThreadLine.UserPrefix, "")).Replace("y/n", serializeData.ShownName);
         return Cut(text);
     }
 

@@ -17,8 +17,16 @@ public sealed partial class Engine
         Notifications.ShowDue();
         Routines.RunFrame(FrameCount);
         RunStarts();
-        foreach (var c in ActiveComponents())
-            if (c.started && !c.gameObject.destroyed && c.gameObject.activeInHierarchy) c.Update();
+        GatherUpdaters();
+        try
+        {
+            foreach (var c in updating)
+                if (c.started && !c.gameObject.destroyed && c.gameObject.activeInHierarchy) c.Update();
+        }
+        finally
+        {
+            updating.Clear();
+        }
 
         Ui.Layout();
         if (draw)
@@ -53,18 +61,22 @@ public sealed partial class Engine
         }
     }
 
-    private List<Component> ActiveComponents()
+    // The components whose per-frame step runs this frame, in the order of the objects. Branches
+    // without such a component (most of a chat's rows) are not walked at all.
+    private readonly List<Component> updating = [];
+
+    private void GatherUpdaters()
     {
-        var list = new List<Component>();
-        foreach (var root in Roots) Gather(root, list);
-        return list;
+        foreach (var root in Roots) Gather(root);
     }
 
-    private static void Gather(GameObject go, List<Component> list)
+    private void Gather(GameObject go)
     {
-        if (!go.activeInHierarchy) return;
-        list.AddRange(go.Components);
-        foreach (var child in go.Children) Gather(child, list);
+        // The walk comes down from the roots, so the parent is known to be active.
+        if (go.updaters == 0 || go.destroyed || !go.activeSelfFlag) return;
+        foreach (var c in go.Components)
+            if (c.HasUpdate) updating.Add(c);
+        foreach (var child in go.Children) Gather(child);
     }
 
     private void DoLoadScene(string name)
@@ -76,6 +88,7 @@ public sealed partial class Engine
         }
         foreach (var root in sceneRoots.ToArray()) Destroy(root);
         sceneRoots.Clear();
+        RootsChanged();
         Ui.selected = null;
         SceneName = name;
 

@@ -35,6 +35,10 @@ public sealed partial class Engine
 
     public static Engine? Current { get; private set; }
 
+    /// <summary>The engine's own small files in the data folder, beside the save.</summary>
+    public const string PreferencesFile = "preferences.json";
+    public const string NotificationsFile = "notifications.json";
+
     public Engine(EngineServices services)
     {
         Current = this;
@@ -44,11 +48,12 @@ public sealed partial class Engine
         Log = services.Log;
         DataDirectory = services.DataDirectory;
         Directory.CreateDirectory(DataDirectory);
+        AtomicFile.RemoveLeftovers(DataDirectory, TimeSpan.FromMinutes(10));
         Clock = services.Clock(() => Routines!.Now);
         Routines = new RoutineRunner(this);
         Resources = new Resources(Log);
-        Preferences = new Preferences(Path.Combine(DataDirectory, "preferences.json"));
-        Notifications = new Notifications(Clock, services.NotificationBackend, Path.Combine(DataDirectory, "notifications.json"));
+        Preferences = new Preferences(Path.Combine(DataDirectory, PreferencesFile), Log);
+        Notifications = new Notifications(Clock, services.NotificationBackend, Path.Combine(DataDirectory, NotificationsFile), Log);
         Ui = new UiToolkit(this);
     }
 
@@ -73,7 +78,16 @@ public sealed partial class Engine
     public IReadOnlyList<string> Played => played;
 
     /// <summary>Kept objects first, then the scene's roots.</summary>
-    public IEnumerable<GameObject> Roots => keptRoots.Concat(sceneRoots).ToList();
+    public IEnumerable<GameObject> Roots => roots ??= [.. keptRoots, .. sceneRoots];
+
+    // Made again only when a root comes or goes; one that is being walked is never changed.
+    private List<GameObject>? roots;
+
+    private void RootsChanged()
+    {
+        roots = null;
+        Ui.Invalidate();
+    }
 
     public void RegisterScene(string name, Action<Engine> build) => scenes[name] = build;
     public bool HasScene(string name) => scenes.ContainsKey(name);
@@ -96,6 +110,7 @@ public sealed partial class Engine
         sceneRoots.Remove(root);
         keptRoots.Add(root);
         root.kept = true;
+        RootsChanged();
     }
 
     public void Destroy(GameObject go)
@@ -128,12 +143,14 @@ public sealed partial class Engine
     {
         if (go.kept) keptRoots.Add(go);
         else sceneRoots.Add(go);
+        RootsChanged();
     }
 
     internal void RemoveRoot(GameObject go)
     {
         sceneRoots.Remove(go);
         keptRoots.Remove(go);
+        RootsChanged();
     }
 
     internal void OnComponentAdded(Component c)

@@ -12,7 +12,7 @@ public sealed class GameObject
 
     public string name;
     public string tag = "";
-    public RectTransform rect { get; } = new();
+    public RectTransform rect { get; }
     public GameObject? parent { get; private set; }
     public Engine Engine { get; }
     public bool destroyed { get; internal set; }
@@ -22,6 +22,7 @@ public sealed class GameObject
     public GameObject(string name, GameObject? parent = null)
     {
         this.name = name;
+        rect = new RectTransform(this);
         Engine = parent?.Engine ?? Engine.Current ?? throw new InvalidOperationException("no engine is running");
         if (parent != null) parent.AddChild(this);
         else Engine.AddRoot(this);
@@ -34,7 +35,30 @@ public sealed class GameObject
     public bool activeSelfFlag => activeSelf;
     public bool activeInHierarchy => !destroyed && activeSelf && (parent == null || parent.activeInHierarchy);
 
-    public void SetActive(bool value) => activeSelf = value;
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        activeSelf = value;
+        MarkLayoutDirty();
+    }
+
+    // What the layout knows of this object's size, for the widths it was asked at; good until
+    // something that could change the size changes here or below.
+    internal LayoutMemo memo;
+
+    // Components in this object and below whose per-frame step does something: the frame skips
+    // the branches that have none.
+    internal int updaters;
+
+    /// <summary>
+    /// Tells the layout that this object's size or place may have changed: what it knew of this
+    /// object and of every object above it is forgotten, and the next layout pass runs.
+    /// </summary>
+    internal void MarkLayoutDirty()
+    {
+        for (var o = this; o != null; o = o.parent) o.memo.Clear();
+        Engine.Ui.Invalidate();
+    }
 
     public GameObject GetChild(int index) => children[index];
 
@@ -42,6 +66,8 @@ public sealed class GameObject
     {
         var component = new T { gameObject = this };
         components.Add(component);
+        if (component.HasUpdate) CountUpdaters(1);
+        if (component is ILayoutComponent) MarkLayoutDirty();
         Engine.OnComponentAdded(component);
         return component;
     }
@@ -100,6 +126,7 @@ public sealed class GameObject
         if (parent == null) return;
         parent.children.Remove(this);
         parent.children.Insert(0, this);
+        parent.MarkLayoutDirty();
     }
 
     public int SiblingIndex => parent?.children.IndexOf(this) ?? -1;
@@ -108,16 +135,26 @@ public sealed class GameObject
     {
         child.parent = this;
         children.Add(child);
+        if (child.updaters != 0) CountUpdaters(child.updaters);
+        MarkLayoutDirty();
     }
 
     internal void Detach()
     {
         if (parent != null)
         {
-            parent.children.Remove(this);
+            var from = parent;
+            from.MarkLayoutDirty();
+            if (updaters != 0) from.CountUpdaters(-updaters);
+            from.children.Remove(this);
             parent = null;
         }
         else Engine.RemoveRoot(this);
+    }
+
+    internal void CountUpdaters(int change)
+    {
+        for (var o = this; o != null; o = o.parent) o.updaters += change;
     }
 
     internal void DestroyTree()

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Vornalink.Platform;
 
 /// <summary>The small icons of the notification service that the game uses.</summary>
@@ -24,17 +22,22 @@ public interface INotificationBackend
 /// </summary>
 public sealed class Notifications
 {
+    private const string What = "pending notifications";
     private readonly IClock clock;
     private readonly INotificationBackend backend;
     private readonly string? path;
+    private readonly DebugLog log;
     private readonly List<ScheduledNotification> pending;
 
-    public Notifications(IClock clock, INotificationBackend backend, string? path)
+    public Notifications(IClock clock, INotificationBackend backend, string? path, DebugLog log)
     {
         this.clock = clock;
         this.backend = backend;
         this.path = path;
-        pending = Read(path);
+        this.log = log;
+        pending = SmallFile.Read(path, PlatformJson.Default.ListScheduledNotification, log, What) ?? [];
+        // A hand-edited file may hold a null among the notifications; there is nothing to show for it.
+        pending.RemoveAll(n => n is null);
     }
 
     public IReadOnlyList<ScheduledNotification> Pending => pending;
@@ -67,21 +70,5 @@ public sealed class Notifications
         Persist();
     }
 
-    private void Persist()
-    {
-        if (path != null) AtomicFile.WriteAllText(path, JsonSerializer.Serialize(pending, PlatformJson.Default.ListScheduledNotification));
-    }
-
-    private static List<ScheduledNotification> Read(string? path)
-    {
-        if (path == null || !File.Exists(path)) return [];
-        try
-        {
-            return JsonSerializer.Deserialize(File.ReadAllText(path), PlatformJson.Default.ListScheduledNotification) ?? [];
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            return [];
-        }
-    }
+    private void Persist() => SmallFile.Write(path, pending, PlatformJson.Default.ListScheduledNotification, log, What);
 }

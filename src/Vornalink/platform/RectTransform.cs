@@ -8,18 +8,40 @@ namespace Vornalink.Platform;
 /// </summary>
 public sealed class RectTransform
 {
-    public Vec2 anchorMin = new(0, 0);
-    public Vec2 anchorMax = new(1, 1);
-    public Vec2 offsetMin;
-    public Vec2 offsetMax;
+    private readonly GameObject? owner;
+    private Vec2 anchorMinValue = new(0, 0);
+    private Vec2 anchorMaxValue = new(1, 1);
+    private Vec2 offsetMinValue;
+    private Vec2 offsetMaxValue;
+    private float preferredWidthValue = -1;
+    private float preferredHeightValue = -1;
+    private float flexibleWidthValue;
+    private bool ignoreLayoutValue;
+
+    public RectTransform() { }
+
+    internal RectTransform(GameObject owner) => this.owner = owner;
+
+    // Each change tells the layout, which otherwise keeps the sizes it found last frame.
+    private void Set<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field.Equals(value)) return;
+        field = value;
+        owner?.MarkLayoutDirty();
+    }
+
+    public Vec2 anchorMin { get => anchorMinValue; set => Set(ref anchorMinValue, value); }
+    public Vec2 anchorMax { get => anchorMaxValue; set => Set(ref anchorMaxValue, value); }
+    public Vec2 offsetMin { get => offsetMinValue; set => Set(ref offsetMinValue, value); }
+    public Vec2 offsetMax { get => offsetMaxValue; set => Set(ref offsetMaxValue, value); }
 
     /// <summary>Size a layout group gives this element when set (-1: not set).</summary>
-    public float preferredWidth = -1;
-    public float preferredHeight = -1;
+    public float preferredWidth { get => preferredWidthValue; set => Set(ref preferredWidthValue, value); }
+    public float preferredHeight { get => preferredHeightValue; set => Set(ref preferredHeightValue, value); }
     /// <summary>In a horizontal group: share of the free width this element takes (0: none).</summary>
-    public float flexibleWidth;
+    public float flexibleWidth { get => flexibleWidthValue; set => Set(ref flexibleWidthValue, value); }
     /// <summary>Left out of its parent's layout group; placed by its anchors instead.</summary>
-    public bool ignoreLayout;
+    public bool ignoreLayout { get => ignoreLayoutValue; set => Set(ref ignoreLayoutValue, value); }
 
     public RectF world;
 

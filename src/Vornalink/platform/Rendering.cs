@@ -21,6 +21,8 @@ public interface IRenderer : ITextMeasurer
     void FillGradient(RectF rect, Color32 top, Color32 bottom);
     /// <summary>Draws one run of text with its top-left corner at <paramref name="position"/>.</summary>
     void DrawText(string text, Vec2 position, float size, FontStyle style, Color32 color);
+    /// <summary>Draws a sprite into a rectangle, tinted; the window keeps the picture for the next frames.</summary>
+    void DrawSprite(Sprite sprite, RectF rect, Color32 tint);
     void PushClip(RectF rect);
     void PopClip();
 }
@@ -95,6 +97,7 @@ public sealed class TintedPainter(IRenderer renderer) : IPainter
 public sealed class NullRenderer : IRenderer
 {
     private readonly ApproximateTextMeasurer measurer = new();
+    private TintedPainter? painter;
     public int TextRuns { get; private set; }
     public void BeginFrame(Color32 background) => TextRuns = 0;
     public void EndFrame() { }
@@ -107,6 +110,14 @@ public sealed class NullRenderer : IRenderer
     public void DrawLine(Vec2 a, Vec2 b, float thickness, Color32 color) { }
     public void FillGradient(RectF rect, Color32 top, Color32 bottom) { }
     public void DrawText(string text, Vec2 position, float size, FontStyle style, Color32 color) => TextRuns++;
+
+    public void DrawSprite(Sprite sprite, RectF rect, Color32 tint)
+    {
+        painter ??= new TintedPainter(this);
+        painter.Tint = tint;
+        sprite.Draw(painter, rect);
+    }
+
     public void PushClip(RectF rect) { }
     public void PopClip() { }
     public float MeasureText(string text, float size, FontStyle style) => measurer.MeasureText(text, size, style);

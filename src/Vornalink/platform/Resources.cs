@@ -18,15 +18,39 @@ public sealed class Resources
     public Resources(DebugLog log) => this.log = log;
 
     public void AddSprite(Sprite sprite) => sprites[sprite.name] = sprite;
-    public void AddSprite(string name, Action<IPainter, RectF> draw) => sprites[name] = new Sprite(name, draw);
+    public void AddSprite(string name, Action<IPainter, RectF> draw, bool animated = false) => sprites[name] = new Sprite(name, draw, animated);
     public void AddClip(AudioClip clip) => clips[clip.name] = clip;
+
+    // Clips whose names come from content that is read only when one of them is first asked for
+    // (the calls' voices), so a start does not read the call scripts.
+    private readonly List<Func<IEnumerable<AudioClip>>> laterClips = [];
+
+    /// <summary>Adds clips that are listed only when a clip is first looked up that is not among the others.</summary>
+    public void AddClipsLater(Func<IEnumerable<AudioClip>> list) => laterClips.Add(list);
+
+    private bool ListLaterClips()
+    {
+        if (laterClips.Count == 0) return false;
+        var lists = laterClips.ToArray();
+        laterClips.Clear();
+        foreach (var list in lists)
+            foreach (var clip in list()) clips.TryAdd(clip.name, clip);
+        return true;
+    }
     /// <summary>A template builds its object tree as the last child of the parent it is given and returns the root.</summary>
     public void AddTemplate(string name, Func<GameObject, GameObject> build) => templates[name] = build;
 
     public bool HasSprite(string name) => sprites.ContainsKey(name);
-    public bool HasClip(string name) => clips.ContainsKey(name);
+    public bool HasClip(string name) => clips.ContainsKey(name) || (ListLaterClips() && clips.ContainsKey(name));
     public IEnumerable<string> SpriteNames => sprites.Keys;
-    public IEnumerable<string> ClipNames => clips.Keys;
+    public IEnumerable<string> ClipNames
+    {
+        get
+        {
+            ListLaterClips();
+            return clips.Keys;
+        }
+    }
 
     public Sprite? Sprite(string? name)
     {
@@ -38,7 +62,7 @@ public sealed class Resources
 
     public AudioClip Clip(string? name)
     {
-        if (name != null && clips.TryGetValue(name, out var c)) return c;
+        if (name != null && (clips.TryGetValue(name, out var c) || (ListLaterClips() && clips.TryGetValue(name, out c)))) return c;
         Report("audio clip", name ?? "(none)");
         return AudioClip.Silent(name ?? "");
     }

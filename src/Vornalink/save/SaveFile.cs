@@ -6,8 +6,10 @@ namespace Vornalink.Save;
 
 /// <summary>
 /// The save file "vornalink3.dat" in the data folder: one <see cref="Data"/> record as JSON with
-/// a format version. Writes are atomic (a temporary file, then a rename). A file that cannot be
-/// read is never fatal: it is kept aside as "vornalink3.dat.damaged" and reads as no file.
+/// a format version. Writes are atomic (a temporary file of their own, then a rename). A file that
+/// cannot be read as a whole record is never fatal: it is kept aside in a copy of its own and
+/// reads as no file. A record that reads but disagrees with itself is mended (<see cref="RecordMending"/>),
+/// the file as it was kept in a copy, and the mended record written back.
 /// </summary>
 public static class SaveFile
 {
@@ -16,21 +18,56 @@ public static class SaveFile
 
     public static string PathIn(string folder) => Path.Combine(folder, FileName);
 
-    public static void Write(string path, Data record) =>
-        AtomicFile.WriteAllBytes(path, JsonSerializer.SerializeToUtf8Bytes(new SaveEnvelope { formatVersion = FormatVersion, record = record }, SaveJson.Default.SaveEnvelope));
+    public static byte[] Serialise(Data record) =>
+        JsonSerializer.SerializeToUtf8Bytes(new SaveEnvelope { formatVersion = FormatVersion, record = record }, SaveJson.Default.SaveEnvelope);
 
-    /// <summary>The record on file; null when there is none or it is damaged (then it is moved aside and logged).</summary>
+    public static void Write(string path, Data record) => AtomicFile.WriteAllBytes(path, Serialise(record));
+
+    /// <summary>
+    /// The record in <paramref name="bytes"/>, mended where it disagrees with itself (what was
+    /// mended goes into <paramref name="mends"/>). Throws <see cref="JsonException"/> when the bytes
+    /// are not one whole record of this format: not JSON, a field missing, unknown, given twice or
+    /// of the wrong type.
+    /// </summary>
+    public static Data Parse(byte[] bytes, List<string> mends)
+    {
+        SaveEnvelope? envelope;
+        try
+        {
+            envelope = JsonSerializer.Deserialize(bytes, SaveJson.Default.SaveEnvelope);
+        }
+        catch (Exception e) when (e is NotSupportedException or InvalidOperationException or ArgumentException)
+        {
+            throw new JsonException(e.Message, e);
+        }
+        if (envelope?.record == null || envelope.formatVersion != FormatVersion)
+            throw new JsonException($"unknown save format {envelope?.formatVersion}");
+        mends.AddRange(RecordMending.Mend(envelope.record));
+        return envelope.record;
+    }
+
+    /// <summary>The record on file; null when there is none or it is damaged (then it is kept aside and logged).</summary>
     public static Data? Read(string path, DebugLog? log)
     {
         if (!File.Exists(path)) return null;
+        byte[] bytes;
         try
         {
-            var envelope = JsonSerializer.Deserialize(File.ReadAllBytes(path), SaveJson.Default.SaveEnvelope);
-            if (envelope?.record == null || envelope.formatVersion != FormatVersion)
-                throw new JsonException($"unknown save format {envelope?.formatVersion}");
-            return Normalised(envelope.record);
+            bytes = File.ReadAllBytes(path);
         }
-        catch (Exception e) when (e is JsonException or IOException or NotSupportedException or InvalidOperationException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            KeepAside(path, log, e.Message);
+            return null;
+        }
+        try
+        {
+            var mends = new List<string>();
+            var record = Parse(bytes, mends);
+            if (mends.Count > 0) WriteMended(path, bytes, record, mends, log);
+            return record;
+        }
+        catch (JsonException e)
         {
             KeepAside(path, log, e.Message);
             return null;
@@ -39,43 +76,39 @@ public static class SaveFile
 
     private static void KeepAside(string path, DebugLog? log, string why)
     {
-        try
-        {
-            File.Move(path, path + ".damaged", overwrite: true);
-        }
-        catch (IOException)
-        {
-            // The damaged file stays where it is; the next save replaces it.
-        }
-        log?.Write($"the save file could not be read ({why}); it was kept as {FileName}.damaged and the game starts afresh");
+        var copy = DamagedCopy.MoveAside(path);
+        log?.Write(copy == null
+            ? $"the save file could not be read ({why}) nor moved aside; the game starts afresh and its next save replaces it"
+            : $"the save file could not be read ({why}); it was kept as {Path.GetFileName(copy)} and the game starts afresh");
     }
 
-    // A file edited by hand may hold nulls where the game expects collections.
-    private static Data Normalised(Data d)
+    // The file as it was goes into a copy first; only then is it replaced, so nothing is lost.
+    private static void WriteMended(string path, byte[] bytes, Data record, List<string> mends, DebugLog? log)
     {
-        d.lastMessaged ??= new();
-        d.individualLevel ??= new();
-        d.messageThreads ??= new();
-        foreach (var key in d.messageThreads.Where(p => p.Value == null).Select(p => p.Key).ToList()) d.messageThreads[key] = [];
-        d.unopenedEmails ??= [];
-        d.emailResponses ??= new();
-        d.lastEmailed ??= new();
-        d.texted ??= [];
-        d.called ??= [];
-        d.unlockedThemes ??= [];
-        d.unopened ??= [];
-        d.userName ??= "";
-        d.theme ??= "";
-        d.route ??= "";
-        d.ringtone ??= "";
-        return d;
+        var what = string.Join("; ", mends);
+        var copy = DamagedCopy.Write(path, bytes);
+        if (copy == null)
+        {
+            log?.Write($"the save file disagreed with itself and was mended for this visit ({what}); no copy could be kept, so the file stays as it was");
+            return;
+        }
+        try
+        {
+            // A second window may have saved since this one read the file; its record is the newer one.
+            if (File.ReadAllBytes(path).AsSpan().SequenceEqual(bytes)) Write(path, record);
+            log?.Write($"the save file disagreed with itself and was mended ({what}); the file as it was is kept as {Path.GetFileName(copy)}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Write($"the save file disagreed with itself and was mended for this visit ({what}); the file as it was is kept as {Path.GetFileName(copy)}, but the mended one could not be written ({e.Message})");
+        }
     }
 }
 
 internal sealed class SaveEnvelope
 {
-    public int formatVersion;
-    public Data? record;
+    [JsonRequired] public int formatVersion;
+    [JsonRequired] public Data? record;
 }
 
 /// <summary>Local date and time to the tick, written as wall-clock text without an offset.</summary>
@@ -95,6 +128,8 @@ internal sealed class LocalDateTimeConverter : JsonConverter<DateTime>
         writer.WriteStringValue(value.ToString(Pattern, System.Globalization.CultureInfo.InvariantCulture));
 }
 
-[JsonSourceGenerationOptions(IncludeFields = true, WriteIndented = false, Converters = [typeof(LocalDateTimeConverter)])]
+// Read strictly: a field that a damaged byte renamed, dropped or doubled makes the whole file damaged.
+[JsonSourceGenerationOptions(IncludeFields = true, WriteIndented = false, Converters = [typeof(LocalDateTimeConverter)],
+    UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow, AllowDuplicateProperties = false)]
 [JsonSerializable(typeof(SaveEnvelope))]
 internal sealed partial class SaveJson : JsonSerializerContext;

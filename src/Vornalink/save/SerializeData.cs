@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Vornalink.Platform;
+using Vornalink.Platform.Ui;
 
 namespace Vornalink.Save;
 
@@ -29,17 +31,34 @@ public sealed class SerializeData : Component
     public bool betaAlertShown;
     public string ringtone = "";
 
+    /// <summary>The player's name as it goes into a label: always the letters typed, never a tag.</summary>
+    public string ShownName => RichText.Literal(userName);
+
     private string FilePath => SaveFile.PathIn(Engine.DataDirectory);
 
+    /// <summary>
+    /// Replaces all 20 fields by the file's record. While the disk refuses saves, the record the
+    /// game last tried to save stands in for the file, so no screen goes back to an older one.
+    /// </summary>
     public void Load()
     {
+        var unsaved = Unsaved.TryGetValue(Engine, out var state) ? state.record : null;
+        if (unsaved != null)
+        {
+            Take(SaveFile.Parse(unsaved, []));
+            return;
+        }
         if (!File.Exists(FilePath))
         {
             Engine.Log.Write("file doesn't exist");
             return;
         }
         var d = SaveFile.Read(FilePath, Engine.Log);
-        if (d == null) return;
+        if (d != null) Take(d);
+    }
+
+    private void Take(Data d)
+    {
         lastMessaged = d.lastMessaged;
         individualLevel = d.individualLevel;
         messageThreads = d.messageThreads;
@@ -62,7 +81,38 @@ public sealed class SerializeData : Component
         ringtone = d.ringtone;
     }
 
-    public void Save() => SaveFile.Write(FilePath, ToRecord());
+    /// <summary>
+    /// Writes the record. A disk that refuses (full, gone read-only) never stops the game: the
+    /// failure is logged, the player sees a short notice once, the game goes on with the record
+    /// in memory and the next save tries again; the file on disk stays as it was.
+    /// </summary>
+    public void Save()
+    {
+        var record = SaveFile.Serialise(ToRecord());
+        try
+        {
+            AtomicFile.WriteAllBytes(FilePath, record);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Engine.Log.Write($"the game could not be saved ({e.Message}); it goes on and tries again at the next save");
+            var state = Unsaved.GetOrCreateValue(Engine);
+            state.record = record;
+            if (!state.told) SaveNotice.Show(Engine);
+            state.told = true;
+            return;
+        }
+        Unsaved.Remove(Engine);
+    }
+
+    // The record each engine could not save, until a save works again.
+    private static readonly ConditionalWeakTable<Engine, UnsavedRecord> Unsaved = new();
+
+    private sealed class UnsavedRecord
+    {
+        public byte[]? record;
+        public bool told;
+    }
 
     public void DeleteFile()
     {

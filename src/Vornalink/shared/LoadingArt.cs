@@ -8,7 +8,7 @@ public static class LoadingArt
 {
     public static void Install(Resources resources)
     {
-        resources.AddSprite("loadingDots", DrawDots);
+        resources.AddSprite("loadingDots", DrawDots, animated: true);
         resources.AddTemplate(LoadingOverlay.Template, Build);
     }
 

@@ -30,11 +30,13 @@ public class IncomingCallTests : IDisposable
     }
 
     [Fact]
-    public void ARingtoneWithoutASongLeavesTheCallSilentButItStillRingsAndAnswers()
+    public void ARingtoneWithoutASongRingsTheFirstRunSongAndTheCallStillAnswers()
     {
         using var game = CallScreens.Ring(folder.Path, 1, incoming: true, ringtone: "Old Demo");
 
-        Assert.Contains("no audio clip named 'Old Demo'", game.Log);
+        Assert.Equal("Home", game.Played[^1]);
+        Assert.DoesNotContain(game.Log, l => l.Contains("no audio clip"));
+        Assert.Contains(game.Log, l => l.Contains("ringtone 'Old Demo' is now 'Home'"));
         Assert.Contains("Ebbe", game.Texts);
         Assert.True(game.Tap("OnAnswer"));
         Assert.Equal("On Phone", game.Scene);

@@ -68,6 +68,17 @@ public class ChatbotModeTests : IDisposable
     }
 
     [Fact]
+    public void WhatThePlayerTypesShowsAsTypedInTheirBubbleAndInAnAnswerThatQuotesIt()
+    {
+        using var game = OpenChatbot();
+        Send(game, "I need <b>sleep");
+        game.Wait(TimeSpan.FromSeconds(2.5), 0.05);
+        Assert.Contains("I need <b>sleep", game.Texts);
+        var quoting = game.Texts.Where(t => t.Contains("sleep")).ToList();
+        Assert.All(quoting, t => Assert.Contains("<b>sleep", t));
+    }
+
+    [Fact]
     public void ASecondSentenceWithinTheSecondCancelsTheFirstReply()
     {
         using var game = OpenChatbot();

@@ -1,4 +1,5 @@
 using Vornalink.Chapters;
+using Vornalink.Platform;
 using Vornalink.Platform.Headless;
 using Vornalink.Save;
 
@@ -79,6 +80,6 @@ public class FirstRunTests : IDisposable
         using var game = BootGame();
         Assert.Equal("Enter Name", game.Scene);
         Assert.Equal(50, game.ReadSave()!.hearts);
-        Assert.True(File.Exists(SaveFile.PathIn(folder.Path) + ".damaged"));
+        Assert.Single(DamagedCopy.Of(SaveFile.PathIn(folder.Path)));
     }
 }

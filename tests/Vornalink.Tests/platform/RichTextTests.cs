@@ -1,5 +1,6 @@
 using Vornalink.Platform;
 using Vornalink.Platform.Ui;
+using Vornalink.Shared;
 
 namespace Vornalink.Tests.Platform;
 
@@ -19,6 +20,37 @@ public class RichTextTests
     [InlineData("<<b>>", "<>")]
     public void TagsAreAppliedAndAnythingBrokenStaysPlainText(string text, string visible) =>
         Assert.Equal(visible, RichText.Visible(text));
+
+    [Theory]
+    [InlineData("<color=red><b>Mira")]
+    [InlineData("</color></b>")]
+    [InlineData("<color=#0000>hidden")]
+    [InlineData("<<b>>")]
+    [InlineData("a<b")]
+    public void TextPutInLiterallyShowsExactlyAsTypedWithoutAnyLook(string name)
+    {
+        var line = "<b>Hi</b> " + RichText.Literal(name) + "!";
+        Assert.Equal("Hi " + name + "!", RichText.Visible(line));
+        Assert.All(RichText.Parse(line).Where(r => r.Text.Contains(name[^1])), r =>
+        {
+            Assert.Equal(FontStyle.Regular, r.Style);
+            Assert.Null(r.Color);
+        });
+    }
+
+    [Fact]
+    public void ALiteralNameCutAnywhereByTheTypewriterShowsOnlyItsLetters()
+    {
+        const string name = "<color=red><b>Mira";
+        var line = "Hey " + RichText.Literal(name) + ", welcome";
+        for (var i = 0; i < line.Length; i++)
+        {
+            var frame = Typewriter.FrameText(line, i);
+            var runs = RichText.Parse(frame);
+            Assert.All(runs, r => Assert.True(r.Style == FontStyle.Regular && r.Color is null or { A: 0 }, $"step {i}: {r}"));
+            Assert.Equal("Hey " + name + ", welcome", RichText.Plain(frame));
+        }
+    }
 
     [Theory]
     [InlineData("#0000", 0, 0, 0, 0)]

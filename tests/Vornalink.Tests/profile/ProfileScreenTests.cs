@@ -315,6 +315,9 @@ public class ProfileScreenTests : IDisposable
         var timer = new GameObject("timer").AddComponent<SerializeData>();
         timer.Load();
         timer.storyAlertShown = false;
+        timer.messageThreads[100] = ["***Tavio***Hey y/n are you sleeping yet?"];
+        timer.lastMessaged[100] = Start;
+        timer.individualLevel[100] = 0;
         timer.unopened.Add(100);
         timer.Save();
 

@@ -11,13 +11,39 @@ public class SaveFileEdgeTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    [Fact]
-    public void NullTextsInAFileEditedByHandAreReadAsEmpty()
+    /// <summary>A whole record of the game at level 4, as text, with <paramref name="field"/> written as <paramref name="json"/>.</summary>
+    private static string RecordWith(string field, string json)
     {
-        File.WriteAllText(Path, "{\"formatVersion\":1,\"record\":{\"storyLevel\":4,\"theme\":null,\"route\":null,\"ringtone\":null,\"userName\":null}}");
+        var record = new Data { storyLevel = 4, setupComplete = true, userName = "Mira", theme = "Ravik", ringtone = "On", unlockedThemes = ["Default", "Ravik"] };
+        var file = System.Text.Json.Nodes.JsonNode.Parse(SaveFile.Serialise(record))!;
+        file["record"]![field] = System.Text.Json.Nodes.JsonNode.Parse(json);
+        return file.ToJsonString();
+    }
+
+    [Fact]
+    public void NullTextsInAFileEditedByHandAreMendedToWhatTheFirstRunWrites()
+    {
+        var text = RecordWith("theme", "null");
+        foreach (var field in new[] { "route", "ringtone", "userName" })
+        {
+            var file = System.Text.Json.Nodes.JsonNode.Parse(text)!;
+            file["record"]![field] = null;
+            text = file.ToJsonString();
+        }
+        File.WriteAllText(Path, text);
         var record = SaveFile.Read(Path, null)!;
         Assert.Equal(4, record.storyLevel);
-        Assert.Equal(("", "", "", ""), (record.theme, record.route, record.ringtone, record.userName));
+        Assert.Equal(("Default", "", "Home", ""), (record.theme, record.route, record.ringtone, record.userName));
+        Assert.Equal(text, File.ReadAllText(Assert.Single(DamagedCopy.Of(Path))));
+    }
+
+    [Fact]
+    public void ARecordWithFieldsLeftOutIsDamagedNotReadWithTheirFirstRunValues()
+    {
+        const string text = "{\"formatVersion\":1,\"record\":{\"storyLevel\":4,\"theme\":null,\"route\":null,\"ringtone\":null,\"userName\":null}}";
+        File.WriteAllText(Path, text);
+        Assert.Null(SaveFile.Read(Path, null));
+        Assert.Equal(text, File.ReadAllText(Assert.Single(DamagedCopy.Of(Path))));
     }
 
     [Theory]
@@ -25,22 +51,26 @@ public class SaveFileEdgeTests : IDisposable
     [InlineData("null")]
     public void ADateThatIsNoDateKeepsTheFileAsideAndTheGameStartsAfresh(string date)
     {
-        var text = "{\"formatVersion\":1,\"record\":{\"storyLevel\":9,\"eventUnlocked\":" + date + "}}";
+        var text = RecordWith("eventUnlocked", date);
         File.WriteAllText(Path, text);
         var log = new DebugLog();
         Assert.Null(SaveFile.Read(Path, log));
         Assert.False(File.Exists(Path));
-        Assert.Equal(text, File.ReadAllText(Path + ".damaged"));
+        Assert.Equal(text, File.ReadAllText(Assert.Single(DamagedCopy.Of(Path))));
         Assert.Contains(log.Lines, l => l.Contains("could not be read"));
     }
 
     [Fact]
-    public void ASecondDamagedFileTakesThePlaceOfTheFirstOneKeptAside()
+    public void ASecondDamagedFileIsKeptBesideTheFirstOneNeverOverIt()
     {
-        File.WriteAllText(Path + ".damaged", "the first damage");
+        // A copy an earlier version of the game kept stays as it is, too.
+        File.WriteAllText(Path + ".damaged", "kept by an earlier version");
+        File.WriteAllText(Path, "the first damage");
+        Assert.Null(SaveFile.Read(Path, null));
         File.WriteAllText(Path, "the second damage");
         Assert.Null(SaveFile.Read(Path, null));
         Assert.False(File.Exists(Path));
-        Assert.Equal("the second damage", File.ReadAllText(Path + ".damaged"));
+        Assert.Equal("kept by an earlier version", File.ReadAllText(Path + ".damaged"));
+        Assert.Equal(["the first damage", "the second damage"], DamagedCopy.Of(Path).Select(File.ReadAllText).Order(StringComparer.Ordinal));
     }
 }

@@ -235,6 +235,8 @@ public class StoryScreenTests : IDisposable
         var meanwhile = game.ReadSave()!;
         meanwhile.hearts += 5;
         meanwhile.messageThreads[9] = ["***Zorel***meanwhile"];
+        meanwhile.lastMessaged[9] = meanwhile.eventUnlocked;
+        meanwhile.individualLevel[9] = 0;
         Saves.Write(folder.Path, meanwhile);
 
         Assert.True(game.Tap("15"));

@@ -4,7 +4,7 @@ namespace Vornalink.Platform.Ui;
 /// A single-line text field: typing, backspace, delete, arrows, home and end, paste, and Enter to
 /// submit. Shows its placeholder label while empty. Its object's first label child shows the text.
 /// </summary>
-public sealed class InputField : Component
+public sealed class InputField : Component, ILayoutComponent
 {
     public string text = "";
     public int caret;

@@ -9,9 +9,20 @@ public readonly record struct TextRun(string Text, FontStyle Style, Color32? Col
 /// Parses the rich-text tags labels understand: &lt;b&gt;, &lt;i&gt;, &lt;color=NAME&gt; and
 /// &lt;color=#RGB&gt; / #RGBA / #RRGGBB / #RRGGBBAA, nested, each closed by its closing tag. A tag that
 /// is unknown, cut in half or closes nothing is kept as plain text, so no text can break a label.
+/// Text the player typed goes in through <see cref="Literal"/>, so that it is shown as typed.
 /// </summary>
 public static class RichText
 {
+    // Follows a '<' that is only a letter: no tag can start there. Labels never show or measure it.
+    private const char LiteralMark = '\u200B';
+
+    /// <summary>
+    /// <paramref name="text"/> made safe to put into a rich-text label: a name typed as
+    /// "&lt;color=red&gt;Mira" shows exactly so instead of colouring the line. The mark survives the
+    /// typewriter cutting the text anywhere: a '&lt;' cut off from its mark still starts no tag.
+    /// </summary>
+    public static string Literal(string text) => text.Replace("<", "<" + LiteralMark, StringComparison.Ordinal);
+
     private static readonly Dictionary<string, Color32> Named = new(StringComparer.OrdinalIgnoreCase)
     {
         ["red"] = new(255, 0, 0), ["blue"] = new(40, 110, 255), ["green"] = new(0, 160, 0),
@@ -53,7 +64,7 @@ public static class RichText
                     }
                 }
             }
-            sb.Append(ch);
+            if (ch != LiteralMark) sb.Append(ch);
             i++;
         }
         Flush();

@@ -6,13 +6,19 @@ namespace Vornalink.Platform.Ui;
 /// by the scroll bar. With <see cref="followEnd"/> it keeps the newest content in view while the
 /// player has not scrolled up.
 /// </summary>
-public sealed class ScrollView : Component
+public sealed class ScrollView : Component, ILayoutComponent
 {
-    public float offset;
-    public bool followEnd;
+    private float offsetValue;
+
+    public float offset { get => offsetValue; set => SetLayout(ref offsetValue, value); }
+    private bool followEndValue;
+
+    public bool followEnd { get => followEndValue; set => SetLayout(ref followEndValue, value); }
     public float contentHeight;
     public float viewportHeight;
-    internal bool atEnd = true;
+    private bool atEndValue = true;
+
+    internal bool atEnd { get => atEndValue; set => SetLayout(ref atEndValue, value); }
 
     public GameObject? Content => gameObject.childCount > 0 ? gameObject.GetChild(0) : null;
     public float MaxOffset => Math.Max(0, contentHeight - viewportHeight);

@@ -2,12 +2,9 @@ namespace Vornalink.Platform.Ui;
 
 public sealed partial class UiToolkit
 {
-    private TintedPainter? painter;
-
     /// <summary>Draws the objects of the last layout in order, each within its clip.</summary>
     public void Draw(IRenderer renderer)
     {
-        painter ??= new TintedPainter(renderer);
         RectF? current = null;
         foreach (var (go, clip) in drawOrder)
         {
@@ -32,11 +29,7 @@ public sealed partial class UiToolkit
         {
             var tint = image.color;
             if (go.GetComponent<Button>() is { } button) tint = tint.Multiply(button.StateTint);
-            if (image.sprite != null)
-            {
-                painter!.Tint = tint;
-                image.sprite.Draw(painter, rect);
-            }
+            if (image.sprite != null) renderer.DrawSprite(image.sprite, rect, tint);
             else if (tint.A > 0)
             {
                 if (image.cornerRadius > 0) renderer.FillRoundedRect(rect, image.cornerRadius, tint);

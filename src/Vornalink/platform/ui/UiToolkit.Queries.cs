@@ -27,7 +27,7 @@ public sealed partial class UiToolkit
 
     /// <summary>Interactable buttons by name, visible or scrolled out of view, front-most last.</summary>
     public IReadOnlyList<GameObject> ButtonsNamed(string name) =>
-        drawOrder.Select(d => d.go).Where(go => go.name == name && go.GetComponent<Button>() is { interactable: true }).ToList();
+        FullOrder().Select(d => d.go).Where(go => go.name == name && go.GetComponent<Button>() is { interactable: true }).ToList();
 
     public IReadOnlyList<ScreenItem> VisibleLabels() =>
         TopToBottom(Visible<Label>().Where(i => i.Object.GetComponent<Label>() is { enabled: true } l && l.text.Length > 0)).ToList();

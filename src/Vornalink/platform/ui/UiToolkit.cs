@@ -37,7 +37,10 @@ public sealed partial class UiToolkit
         field.caret = field.text.Length;
     }
 
-    /// <summary>Objects in drawing order with the clip rectangle each is drawn in, from the last layout.</summary>
-    internal IReadOnlyList<(GameObject go, RectF clip)> DrawOrder => drawOrder;
+    /// <summary>
+    /// Objects in drawing order with the clip rectangle each is drawn in, from the last layout,
+    /// the rows scrolled far out of view included.
+    /// </summary>
+    internal IReadOnlyList<(GameObject go, RectF clip)> DrawOrder => FullOrder();
 }
 
