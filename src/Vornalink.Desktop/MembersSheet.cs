@@ -115,21 +115,28 @@ public static class MembersSheet
             Console.Error.WriteLine("the sheet needs a window (is there a display?)");
             return 1;
         }
-        var renderer = new RaylibRenderer(log);
+        var fonts = new DesktopFonts(log, FontCache.Folder(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
         var (w, h) = Size;
         var target = Raylib.LoadRenderTexture((int)MathF.Ceiling(w), (int)MathF.Ceiling(h));
         try
         {
-            renderer.LoadFonts();
             var resources = new Resources(log);
             foreach (var install in Discovery.Art(typeof(GameSetup).Assembly)) install(resources);
+            // Written down as the window writes a frame, then drawn one canvas unit to a pixel:
+            // twice the size the window as it opens shows them at, as its kept pictures are.
+            var list = new DrawList(new FontMeasurer(fonts));
+            list.BeginFrame(Background);
+            Draw(new TintedPainter(list), resources);
 
-            renderer.BeginFrame(Background);
+            Raylib.BeginDrawing();
             Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(new Raylib_cs.Color(Background.R, Background.G, Background.B, Background.A));
-            Draw(new SheetPainter(new TintedPainter(renderer), renderer.Box), resources);
+            Raylib.ClearBackground(PrimPainter.Premultiplied(Background));
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+            var map = new PixelMap(1, 0, 0, Fine: 1 / WindowScale);
+            foreach (var prim in list.Prims) PrimPainter.Draw(prim, map, fonts);
+            Raylib.EndBlendMode();
             Raylib.EndTextureMode();
-            renderer.EndFrame();
+            Raylib.EndDrawing();
 
             var image = Raylib.LoadImageFromTexture(target.Texture);
             try
@@ -157,32 +164,15 @@ public static class MembersSheet
         finally
         {
             Raylib.UnloadRenderTexture(target);
-            renderer.Dispose();
+            fonts.Dispose();
             Raylib.CloseWindow();
         }
     }
 
-    /// <summary>
-    /// Hands the renderer canvas units that it maps onto the sheet's own pixels: the inverse of
-    /// the window's letterbox, so one canvas unit is one pixel of the sheet however the hidden
-    /// window is sized.
-    /// </summary>
-    private sealed class SheetPainter(IPainter inner, Letterbox box) : IPainter
+    /// <summary>Text widths in canvas units from the window's own fonts, so the labels are laid out as they are drawn.</summary>
+    private sealed class FontMeasurer(DesktopFonts fonts) : ITextMeasurer
     {
-        private Vec2 C(Vec2 v) => new((v.X - box.OffsetX) / box.Scale, (v.Y - box.OffsetY) / box.Scale);
-        private RectF C(RectF r) => new((r.X - box.OffsetX) / box.Scale, (r.Y - box.OffsetY) / box.Scale, r.W / box.Scale, r.H / box.Scale);
-        private float C(float v) => v / box.Scale;
-
-        public Color32 Tint => inner.Tint;
-        public void FillRect(RectF rect, Color32 color) => inner.FillRect(C(rect), color);
-        public void FillRoundedRect(RectF rect, float radius, Color32 color) => inner.FillRoundedRect(C(rect), C(radius), color);
-        public void StrokeRoundedRect(RectF rect, float radius, float thickness, Color32 color) => inner.StrokeRoundedRect(C(rect), C(radius), C(thickness), color);
-        public void FillCircle(Vec2 center, float radius, Color32 color) => inner.FillCircle(C(center), C(radius), color);
-        public void StrokeCircle(Vec2 center, float radius, float thickness, Color32 color) => inner.StrokeCircle(C(center), C(radius), C(thickness), color);
-        public void FillTriangle(Vec2 a, Vec2 b, Vec2 c, Color32 color) => inner.FillTriangle(C(a), C(b), C(c), color);
-        public void DrawLine(Vec2 a, Vec2 b, float thickness, Color32 color) => inner.DrawLine(C(a), C(b), C(thickness), color);
-        public void FillGradient(RectF rect, Color32 top, Color32 bottom) => inner.FillGradient(C(rect), top, bottom);
-        public void DrawText(string text, Vec2 position, float size, FontStyle style, Color32 color) => inner.DrawText(text, C(position), C(size), style, color);
-        public float MeasureText(string text, float size, FontStyle style) => inner.MeasureText(text, C(size), style) * box.Scale;
+        public float MeasureText(string text, float size, FontStyle style) =>
+            text.Length == 0 ? 0 : Raylib.MeasureTextEx(fonts.For(style), text, size, PrimPainter.LetterSpacing).X;
     }
 }

@@ -20,7 +20,7 @@ public static class Program
             return 0;
         }
         if (options.MembersSheetPath != null)
-            return MembersSheet.Write(options.MembersSheetPath, new Platform.DebugLog { Sink = line => Console.Error.WriteLine(line) });
+            return MembersSheet.Write(options.MembersSheetPath, new DebugLog { Sink = line => Console.Error.WriteLine(line) });
 
         List<ScriptCommand>? script = null;
         if (options.InputScriptPath != null)
