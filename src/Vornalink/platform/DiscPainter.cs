@@ -155,22 +155,6 @@ public sealed class DiscPainter : IPainter
 
     private enum Place { Inside, Outside, Across }
 
-    // The corners of a circle of radius 1 for each number of corners, made once: every photo
-    // of every frame cuts along one of them.
-    private static readonly Vec2[]?[] UnitCircles = new Vec2[Shapes.MostSegments + 1][];
-
-    private static Vec2[] UnitCircle(int corners)
-    {
-        if (UnitCircles[corners] is { } made) return made;
-        var circle = new Vec2[corners];
-        for (var k = 0; k < corners; k++)
-        {
-            var (sin, cos) = MathF.SinCos(k * MathF.Tau / corners);
-            circle[k] = new Vec2(cos, sin);
-        }
-        return UnitCircles[corners] = circle;
-    }
-
     private static RectF Bounds(Vec2 c, float rx, float ry) => new(c.X - rx, c.Y - ry, 2 * rx, 2 * ry);
 
     private static RectF Bounds(ReadOnlySpan<Vec2> corners)
@@ -203,39 +187,57 @@ public sealed class DiscPainter : IPainter
     /// </summary>
     private void FillCut(ReadOnlySpan<Vec2> shape, Color32 color)
     {
-        var unit = UnitCircle(corners);
-        // Each cut adds at most one corner to a convex shape.
+        var unit = Shapes.UnitCircle(corners);
+        // Each cut adds at most one corner to a convex shape. The corners are kept as plain
+        // numbers: this runs for every photo of every frame that is drawn.
         var room = shape.Length + corners + 2;
-        Span<Vec2> a = stackalloc Vec2[room];
-        Span<Vec2> b = stackalloc Vec2[room];
+        Span<float> ax = stackalloc float[room], ay = stackalloc float[room];
+        Span<float> bx = stackalloc float[room], by = stackalloc float[room];
         Span<float> side = stackalloc float[room];
         var n = shape.Length;
-        shape.CopyTo(a);
+        for (var k = 0; k < n; k++) (ax[k], ay[k]) = (shape[k].X, shape[k].Y);
         var box = Bounds(shape);
         for (var e = 0; e < corners && n >= 3; e++)
         {
             // The edge's line, as which side of it a point lies: the circle's outline runs
             // clockwise on screen, so inside is positive.
-            var from = centre + unit[e] * radius;
-            var to = centre + unit[e + 1 < corners ? e + 1 : 0] * radius;
-            var (sx, sy) = (-(to.Y - from.Y), to.X - from.X);
-            var s0 = -(sx * from.X + sy * from.Y);
+            var (from, to) = (unit[e], unit[e + 1 < corners ? e + 1 : 0]);
+            float fx = centre.X + from.X * radius, fy = centre.Y + from.Y * radius;
+            float sx = -(to.Y - from.Y) * radius, sy = (to.X - from.X) * radius;
+            var s0 = -(sx * fx + sy * fy);
             if (Math.Min(sx * box.X, sx * box.Right) + Math.Min(sy * box.Y, sy * box.Bottom) + s0 >= 0) continue;
-            for (var k = 0; k < n; k++) side[k] = sx * a[k].X + sy * a[k].Y + s0;
+            for (var k = 0; k < n; k++) side[k] = sx * ax[k] + sy * ay[k] + s0;
             var m = 0;
             for (var k = 0; k < n; k++)
             {
                 var next = k + 1 < n ? k + 1 : 0;
                 var (sc, sn) = (side[k], side[next]);
-                if (sc >= 0) b[m++] = a[k];
-                if ((sc >= 0) != (sn >= 0) && m < room) b[m++] = a[k] + (a[next] - a[k]) * (sc / (sc - sn));
+                if (sc >= 0)
+                {
+                    bx[m] = ax[k];
+                    by[m] = ay[k];
+                    m++;
+                }
+                if ((sc >= 0) != (sn >= 0) && m < room)
+                {
+                    var t = sc / (sc - sn);
+                    bx[m] = ax[k] + (ax[next] - ax[k]) * t;
+                    by[m] = ay[k] + (ay[next] - ay[k]) * t;
+                    m++;
+                }
             }
-            var swap = a;
-            a = b;
-            b = swap;
+            var swap = ax;
+            ax = bx;
+            bx = swap;
+            swap = ay;
+            ay = by;
+            by = swap;
             n = m;
         }
-        if (n >= 3) Shapes.FillConvex(inner, a[..n], color);
+        if (n < 3) return;
+        Span<Vec2> cut = stackalloc Vec2[n];
+        for (var k = 0; k < n; k++) cut[k] = new Vec2(ax[k], ay[k]);
+        Shapes.FillConvex(inner, cut, color);
     }
 
     /// <summary>A ring between two outlines of as many corners: one quad per edge, each cut.</summary>

@@ -27,18 +27,32 @@ public static class Shapes
     /// How many corners an outline of this radius (canvas units) needs to look round: its edges
     /// stay a fraction of a pixel off the curve even in a window twice the canvas's size.
     /// </summary>
-    public static int Segments(float radius) => Math.Clamp((int)MathF.Ceiling(radius / 3), 16, MostSegments);
+    public static int Segments(float radius) => Math.Clamp((int)MathF.Ceiling(radius / 3), 12, MostSegments);
 
     /// <summary>Writes the corners of an ellipse into <paramref name="into"/>, clockwise on screen, and returns how many.</summary>
     public static int Ellipse(Span<Vec2> into, Vec2 centre, float rx, float ry)
     {
         var n = Math.Min(into.Length, Segments(Math.Max(rx, ry)));
-        for (var k = 0; k < n; k++)
-        {
-            var (sin, cos) = MathF.SinCos(k * MathF.Tau / n);
-            into[k] = new Vec2(centre.X + cos * rx, centre.Y + sin * ry);
-        }
+        var unit = UnitCircle(n);
+        for (var k = 0; k < n; k++) into[k] = new Vec2(centre.X + unit[k].X * rx, centre.Y + unit[k].Y * ry);
         return n;
+    }
+
+    // The corners of a circle of radius 1 for each number of corners, made once: a figure is
+    // mostly ellipses, and a photo is drawn every frame.
+    private static readonly Vec2[]?[] UnitCircles = new Vec2[MostSegments + 1][];
+
+    /// <summary>The corners of a circle of radius 1 around the origin, clockwise on screen from the right.</summary>
+    public static ReadOnlySpan<Vec2> UnitCircle(int corners)
+    {
+        if (UnitCircles[corners] is { } made) return made;
+        var circle = new Vec2[corners];
+        for (var k = 0; k < corners; k++)
+        {
+            var (sin, cos) = MathF.SinCos(k * MathF.Tau / corners);
+            circle[k] = new Vec2(cos, sin);
+        }
+        return UnitCircles[corners] = circle;
     }
 
     public static void FillEllipse(IPainter p, Vec2 centre, float rx, float ry, Color32 color)

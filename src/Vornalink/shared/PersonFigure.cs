@@ -58,9 +58,10 @@ public static partial class PersonFigure
         // An egg: round above the eyes, narrowing to a soft chin.
         Span<Vec2> outline = stackalloc Vec2[Shapes.MostSegments];
         var n = Shapes.Segments(f.R * 1.2f);
+        var round = Shapes.UnitCircle(n);
         for (var k = 0; k < n; k++)
         {
-            var (sin, cos) = MathF.SinCos(k * MathF.Tau / n);
+            var (cos, sin) = (round[k].X, round[k].Y);
             var jaw = sin > 0 ? 1 - 0.2f * sin * sin : 1;
             outline[k] = f.P(cos * jaw, sin > 0 ? sin * 1.15f : sin);
         }
