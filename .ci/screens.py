@@ -6,8 +6,11 @@ Each docs/screens/NAME.script is an input script of the desktop program. A line
 that level (OPTIONS are the tool's, without --data-dir) and leaves the save in the picture's own
 data folder; without one the picture starts from a first start on an empty folder. The game's
 clock starts where the season tool stopped, so every retake shows the same time. The last frame
-of the script is the picture. Each one must be written, have the window's size and not be one
-flat colour. Run under an X display (.ci/screens starts Xvfb); standard library only.
+of the script is the picture. A script with the line "#! sheet" takes no save and plays nothing:
+its picture is the sheet of everyone's photos and portraits (the desktop program's
+--members-sheet), as large as the sheet is. Each picture must be written, have the window's
+size (a sheet its own) and not be one flat colour. Run under an X display (.ci/screens starts
+Xvfb); standard library only.
 
   screens.py WORK [--update] [NAME ...]
 """
@@ -26,6 +29,7 @@ SEASON = os.path.join(REPO, "tools", "Vornalink.Season", "bin", "Debug", "net10.
 # A first start begins where the season tool's plays begin.
 FIRST_START = "2026-09-18T19:00"
 SEASON_LINE = re.compile(r"^#!\s*season\s+(.*?)\s*$")
+SHEET_LINE = re.compile(r"^#!\s*sheet\s*$")
 STOPPED = re.compile(r"^(.*): level .* stopped at --clock (\S+)$")
 WINDOW = (540, 960)
 PARALLEL = 4
@@ -42,6 +46,11 @@ def season_options(script):
             if m:
                 return m.group(1)
     return None
+
+
+def is_sheet(script):
+    with open(script, encoding="utf-8") as f:
+        return any(SHEET_LINE.match(line) for line in f)
 
 
 def make_saves(work, pictures):
@@ -79,11 +88,13 @@ def take(work, name, opts, saves):
         os.makedirs(data)
     shot = os.path.join(here, name + ".png")
     env = dict(os.environ, ALSA_CONFIG_PATH=os.path.join(REPO, ".ci", "alsa-null.conf"))
+    script = os.path.join(SCREENS, name + ".script")
+    sheet = is_sheet(script)
+    command = (["--members-sheet", shot] if sheet else
+               ["--data-dir", data, "--clock", clock, "--input-script", script, "--screenshot", shot])
     with open(os.path.join(here, "game.log"), "w", encoding="utf-8") as log:
-        status = subprocess.run(
-            ["timeout", "180", "dotnet", DESKTOP, "--data-dir", data, "--clock", clock,
-             "--input-script", os.path.join(SCREENS, name + ".script"), "--screenshot", shot],
-            cwd=here, env=env, stdout=log, stderr=subprocess.STDOUT).returncode
+        status = subprocess.run(["timeout", "180", "dotnet", DESKTOP] + command,
+                                cwd=here, env=env, stdout=log, stderr=subprocess.STDOUT).returncode
     if status != 0:
         with open(os.path.join(here, "game.log"), encoding="utf-8", errors="replace") as log:
             lines = [l for l in log.read().splitlines() if not l.startswith("ALSA lib")]
@@ -94,7 +105,7 @@ def take(work, name, opts, saves):
         width, height, channels, rows = check_png.read_png(shot)
     except (OSError, ValueError) as e:
         return name, f"the picture does not decode: {e}"
-    if (width, height) != WINDOW:
+    if not sheet and (width, height) != WINDOW:
         return name, f"the picture is {width}x{height}, not {WINDOW[0]}x{WINDOW[1]}"
     first = rows[0][:channels]
     if all(row == first * width for row in rows):

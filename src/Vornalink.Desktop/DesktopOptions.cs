@@ -9,7 +9,8 @@ namespace Vornalink.Desktop;
 public sealed class DesktopOptions
 {
     public const string Usage =
-        "usage: vornalink3 [--data-dir DIR] [--clock YYYY-MM-DDTHH:MM] [--screenshot FILE --frames N] [--input-script FILE]";
+        "usage: vornalink3 [--data-dir DIR] [--clock YYYY-MM-DDTHH:MM] [--screenshot FILE --frames N] [--input-script FILE]\n" +
+        "       vornalink3 --members-sheet FILE";
 
     /// <summary>How a moment is written for <c>--clock</c>: local time, to the minute or the second.</summary>
     public static readonly string[] ClockFormats = ["yyyy-MM-ddTHH:mm", "yyyy-MM-ddTHH:mm:ss"];
@@ -19,6 +20,8 @@ public sealed class DesktopOptions
     public int? Frames { get; private init; }
     public string? InputScriptPath { get; private init; }
     public bool ShowHelp { get; private init; }
+    /// <summary>Where to write the sheet of everyone's pictures instead of starting the game.</summary>
+    public string? MembersSheetPath { get; private init; }
     /// <summary>The local time the game's clock starts at instead of now, so a picture comes out the same every time.</summary>
     public DateTime? ClockStart { get; private init; }
 
@@ -26,7 +29,7 @@ public sealed class DesktopOptions
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
         error = null;
-        string? dataDir = null, screenshot = null, script = null;
+        string? dataDir = null, screenshot = null, script = null, sheet = null;
         int? frames = null;
         DateTime? clock = null;
         var help = false;
@@ -70,6 +73,10 @@ public sealed class DesktopOptions
                     }
                     clock = DateTime.SpecifyKind(start, DateTimeKind.Local);
                     break;
+                case "--members-sheet":
+                    sheet = Value();
+                    if (string.IsNullOrEmpty(sheet)) { error = "--members-sheet needs a file name"; return null; }
+                    break;
                 case "-h" or "--help":
                     help = true;
                     break;
@@ -77,6 +84,11 @@ public sealed class DesktopOptions
                     error = $"unknown option '{arg}'";
                     return null;
             }
+        }
+        if (sheet != null && (dataDir != null || screenshot != null || script != null || frames != null || clock != null))
+        {
+            error = "--members-sheet draws the sheet and quits; it takes no other option";
+            return null;
         }
         if (frames != null && screenshot == null)
         {
@@ -96,6 +108,7 @@ public sealed class DesktopOptions
             InputScriptPath = script,
             ShowHelp = help,
             ClockStart = clock,
+            MembersSheetPath = sheet,
         };
     }
 

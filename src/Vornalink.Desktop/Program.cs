@@ -19,6 +19,8 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        if (options.MembersSheetPath != null)
+            return MembersSheet.Write(options.MembersSheetPath, new DebugLog { Sink = line => Console.Error.WriteLine(line) });
 
         List<ScriptCommand>? script = null;
         if (options.InputScriptPath != null)

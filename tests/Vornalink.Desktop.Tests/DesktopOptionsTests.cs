@@ -47,6 +47,15 @@ public class DesktopOptionsTests
         Assert.Null(options.Frames);
     }
 
+    [Fact]
+    public void TheMembersSheetIsDrawnInsteadOfTheGame()
+    {
+        var options = Parse("--members-sheet", "docs/screens/members.png");
+
+        Assert.Equal("docs/screens/members.png", options.MembersSheetPath);
+        Assert.Null(Parse().MembersSheetPath);
+    }
+
     [Theory]
     [InlineData("2026-09-18T19:00", 19, 0, 0)]
     [InlineData("2026-09-18T07:05:30", 7, 5, 30)]
@@ -74,6 +83,9 @@ public class DesktopOptionsTests
     [InlineData("--frames", "30")]
     [InlineData("--screenshot", "a.png")]
     [InlineData("--input-script")]
+    [InlineData("--members-sheet")]
+    [InlineData("--members-sheet", "sheet.png", "--screenshot", "a.png", "--frames", "1")]
+    [InlineData("--members-sheet", "sheet.png", "--input-script", "walk.txt")]
     public void AWrongCommandLineIsRefusedWithAReason(params string[] args)
     {
         Assert.Null(DesktopOptions.Parse(args, out var error));

@@ -15,6 +15,7 @@ namespace Vornalink.Calls;
 public static class IncomingCallScene
 {
     public const float ButtonSize = 210;
+    public const float PhotoSize = 560;
 
     public static void Build(Engine engine)
     {
@@ -33,7 +34,7 @@ public static class IncomingCallScene
         var glow = Widgets.Picture(canvas, "Glow", "callGlow");
         glow.gameObject.rect.Centered(0.5f, 0, 720, 720, dy: 860);
         var photo = Widgets.Picture(canvas, "Photo", null);
-        photo.gameObject.rect.Centered(0.5f, 0, 560, 560, dy: 860);
+        photo.gameObject.rect.Centered(0.5f, 0, PhotoSize, PhotoSize, dy: 860);
 
         var answerDecline = new GameObject("AnswerDecline", canvas);
         answerDecline.rect.BottomBand(200, ButtonSize + 80);

@@ -14,6 +14,8 @@ namespace Vornalink.Calls;
 [Scene("On Phone")]
 public static class OnPhoneScene
 {
+    public const float PhotoSize = 390;
+
     /// <summary>Between hang up and next: the two sit where decline and answer ring.</summary>
     private const float ControlGap = 0.46f * UiToolkit.CanvasWidth - IncomingCallScene.ButtonSize;
 
@@ -35,7 +37,7 @@ public static class OnPhoneScene
         var glow = Widgets.Picture(canvas, "Glow", "callGlow");
         glow.gameObject.rect.Centered(0.5f, 0, 500, 500, dy: 570);
         var photo = Widgets.Picture(canvas, "Photo", null);
-        photo.gameObject.rect.Centered(0.5f, 0, 390, 390, dy: 570);
+        photo.gameObject.rect.Centered(0.5f, 0, PhotoSize, PhotoSize, dy: 570);
 
         // The subtitle panel is as tall as its line, hanging under the photo.
         var subtitleArea = new GameObject("SubtitleArea", canvas);

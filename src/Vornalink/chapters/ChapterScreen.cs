@@ -18,6 +18,11 @@ public static class ChapterScreen
     /// <summary>The members on the route panel, oldest to youngest, as the group lines up.</summary>
     public static readonly string[] RouteMembers = [.. Roster.OldestFirst.Select(m => m.key)];
 
+    /// <summary>The speaker's portrait over the place.</summary>
+    public const float SpeakerWidth = 800, SpeakerHeight = 1100;
+    /// <summary>The portraits on the partner choice's cards, and the larger one of the question that follows.</summary>
+    public const float RouteCardPhotoWidth = 190, RouteCardPhotoHeight = 210, RouteAlertPhotoSize = 260;
+
     // Solid, the text box and the answers alike: see-through, they let the portrait and the room
     // show through as a smudge under the text.
     private static readonly Color32 BoxColor = new(22, 16, 34);
@@ -34,7 +39,7 @@ public static class ChapterScreen
         manager.background.gameObject.rect.Fill();
 
         manager.speaker = Widgets.Picture(canvas, "Speaker", null);
-        manager.speaker.gameObject.rect.Box(140, 400, 800, 1100);
+        manager.speaker.gameObject.rect.Box(140, 400, SpeakerWidth, SpeakerHeight);
         manager.speaker.gameObject.SetActive(false);
 
         // The clock and battery are white; over a bright room they would all but vanish, so a
@@ -141,7 +146,7 @@ public static class ChapterScreen
             var card = Widgets.Button(panel, key, "", manager.OnRouteChoice, Palette.Lavender, Palette.Ink, radius: 40);
             card.gameObject.rect.Box(x, top + row * (cardH + gap), cardW, cardH);
             var photo = Widgets.Picture(card.gameObject, "Photo", key + "VN");
-            photo.gameObject.rect.Box(20, 20, 190, 210);
+            photo.gameObject.rect.Box(20, 20, RouteCardPhotoWidth, RouteCardPhotoHeight);
             var name = Widgets.Text(card.gameObject, "Name", key, Palette.BodySize, Palette.DeepPurple, style: FontStyle.Bold);
             name.verticalAlign = VAlign.Middle;
             name.wrap = false;
@@ -158,7 +163,7 @@ public static class ChapterScreen
         card.rect.Centered(0.5f, 0.45f, 860, 820);
 
         manager.routeAlertPhoto = Widgets.Picture(card, "Photo", null);
-        manager.routeAlertPhoto.gameObject.rect.Centered(0.5f, 0, 260, 260, 0, 170);
+        manager.routeAlertPhoto.gameObject.rect.Centered(0.5f, 0, RouteAlertPhotoSize, RouteAlertPhotoSize, 0, 170);
         manager.routeAlertTitle = Widgets.Text(card, "Title", "", Palette.TitleSize, Palette.DeepPurple, HAlign.Center, FontStyle.Bold);
         manager.routeAlertTitle.gameObject.rect.TopBand(320, 90, 40, 40);
         manager.routeAlertDesc = Widgets.Text(card, "Description", "", Palette.BodySize, Palette.Ink, HAlign.Center);

@@ -22,6 +22,8 @@ public static class HomeScene
     /// <summary>The members' photos along the bottom, in member order.</summary>
     public static readonly string[] Members = [.. Roster.MemberKeys];
 
+    public const float MemberPhotoSize = 118;
+
     // Handler, caption (a translation key), glyph and the tile's own colour; three to a row.
     // The theme shop's pictures of the home screen draw the same tiles.
     internal static readonly (string handler, string caption, string icon, Color32 tile)[] Apps =
@@ -157,7 +159,7 @@ public static class HomeScene
         var title = Widgets.Text(card, "Group", "Nuvo", Palette.SmallSize, Color32.White, style: FontStyle.Bold);
         title.wrap = false;
         title.gameObject.rect.Box(40, 26, 600, 50);
-        const float photo = 118, gap = 20;
+        const float photo = MemberPhotoSize, gap = 20;
         var left = (1000 - (Members.Length * photo + (Members.Length - 1) * gap)) / 2;
         for (var k = 0; k < Members.Length; k++)
         {

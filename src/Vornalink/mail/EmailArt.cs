@@ -19,6 +19,7 @@ public static class EmailArt
     public const string ReplyTemplate = "EmailReply";
 
     public const float ItemHeight = 232;
+    public const float PhotoSize = 148;
     private const float TextLeft = 232;
     private static readonly Color32 UnreadTint = new(247, 242, 252);
 
@@ -48,7 +49,7 @@ public static class EmailArt
         item.AddComponent<Button>().OnClick(panel.OnEmail);
 
         var photo = Widgets.Picture(item, "Photo", null);
-        photo.gameObject.rect.Box(52, (ItemHeight - 148) / 2, 148, 148);
+        photo.gameObject.rect.Box(52, (ItemHeight - PhotoSize) / 2, PhotoSize, PhotoSize);
 
         var sender = Widgets.Text(item, "Sender", "", 42, Palette.Ink);
         sender.wrap = false;

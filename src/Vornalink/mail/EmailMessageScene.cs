@@ -14,6 +14,9 @@ namespace Vornalink.Mail;
 [Scene("Email Message")]
 public static class EmailMessageScene
 {
+    /// <summary>The sender's photo beside the letter's header.</summary>
+    public const float PhotoSize = 130;
+
     public static void Build(Engine engine)
     {
         var canvas = Widgets.Canvas(Palette.Panel);
@@ -34,7 +37,7 @@ public static class EmailMessageScene
         var from = new GameObject("From", content);
         Widgets.Row(from, 30).crossAlign = CrossAlign.Center;
         reader.profilePhoto = Widgets.Picture(from, "Photo", null);
-        reader.profilePhoto.gameObject.rect.Size(130, 130);
+        reader.profilePhoto.gameObject.rect.Size(PhotoSize, PhotoSize);
         reader.emailInfo = Widgets.Text(from, "Info", "", Palette.SmallSize, Palette.SoftInk);
 
         reader.body = Widgets.Text(content, "Body", "", Palette.BodySize * 0.92f, Palette.Ink);

@@ -16,6 +16,8 @@ namespace Vornalink.Messaging;
 public static class MessagesScene
 {
     public const float ItemHeight = 196;
+    /// <summary>A thread's photo, and the two smaller overlapping ones of a group.</summary>
+    public const float PhotoSize = 136, GroupPhotoSize = 104;
 
     public static void Build(Engine engine)
     {
@@ -58,7 +60,7 @@ public static class MessagesScene
         item.AddComponent<Button>().OnClick(panel.OnChatsChat);
 
         var photo = Widgets.Picture(item, "Photo", null);
-        photo.gameObject.rect.Box(44, 30, 136, 136);
+        photo.gameObject.rect.Box(44, 30, PhotoSize, PhotoSize);
 
         var title = Widgets.Text(item, "Title", "", Palette.BodySize, Palette.Ink);
         title.wrap = false;
@@ -73,13 +75,13 @@ public static class MessagesScene
         time.gameObject.rect.Box(800, 44, 236, 44);
 
         var first = Widgets.Picture(item, "GroupPhoto1", null);
-        first.gameObject.rect.Box(36, 24, 104, 104);
+        first.gameObject.rect.Box(36, 24, GroupPhotoSize, GroupPhotoSize);
         // The second photo overlaps the first on a white ring, so the two read apart.
         var ring = Widgets.Panel(first.gameObject, "Ring", Color32.White, 58);
         ring.rect.Box(40, 40, 116, 116);
         ring.GetComponent<Image>()!.raycastTarget = false;
         var second = Widgets.Picture(item, "GroupPhoto2", null);
-        second.gameObject.rect.Box(82, 70, 104, 104);
+        second.gameObject.rect.Box(82, 70, GroupPhotoSize, GroupPhotoSize);
 
         var divider = Widgets.Panel(item, "Divider", Palette.Divider);
         divider.rect.BottomBand(0, 2, 214, 0);

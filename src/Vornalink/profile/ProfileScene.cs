@@ -16,6 +16,7 @@ namespace Vornalink.Profile;
 public static class ProfileScene
 {
     public const float PhotoY = 600;
+    public const float PhotoSize = 500;
     public const float ActionSize = 180;
     public const float ActionY = 1630;
 
@@ -44,7 +45,7 @@ public static class ProfileScene
         manager.circle = Widgets.Picture(canvas, "circle", "profileHalo");
         manager.circle.gameObject.rect.Centered(0.5f, 0, 700, 700, dy: PhotoY);
         manager.memberPhoto = Widgets.Picture(canvas, "memberPhoto", null);
-        manager.memberPhoto.gameObject.rect.Centered(0.5f, 0, 500, 500, dy: PhotoY);
+        manager.memberPhoto.gameObject.rect.Centered(0.5f, 0, PhotoSize, PhotoSize, dy: PhotoY);
 
         var star = Widgets.IconButton(canvas, "OnStarAnim", "routeStar", manager.OnStarAnim);
         star.gameObject.rect.Centered(0.5f, 0, 170, 170, 215, PhotoY - 205);

@@ -2,6 +2,7 @@ using Vornalink.Platform;
 using Vornalink.Platform.Audio;
 using Vornalink.Platform.Ui;
 using Vornalink.Save;
+using Vornalink.Shared;
 
 namespace Vornalink.Progression;
 
@@ -109,9 +110,13 @@ public sealed class AlertManager : Component
         if (alert == null) return;
         alert.GetChild(1).GetComponent<Image>()!.SetSprite(alertType == "Story" ? "Chapter" : alertType);
         alert.GetChild(3).GetComponent<Label>()!.text = title;
-        alert.GetChild(5).GetComponentInChildren<Label>()!.text = buttonDesc;
+        var goText = alert.GetChild(5).GetComponentInChildren<Label>()!;
+        goText.text = buttonDesc;
         alert.GetChild(4).GetComponent<Label>()!.text = GetTranslatedMessage("later");
         alert.GetChild(5).GetComponentInChildren<Image>()!.color = buttonColors[alertType];
+        // The go button's orange and lilac are light: white on them washes out, so its words
+        // take the ink that reads on them.
+        goText.color = Palette.InkOn(buttonColors[alertType]);
         alert.GetChild(5).name = alertType;
         alert.GetChild(1).GetChild(0).SetActive(alertType != "Story");
         instAlert = alert;

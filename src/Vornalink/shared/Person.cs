@@ -10,7 +10,7 @@ public sealed record Person
 {
     public required string key { get; init; }
     public required PersonKind kind { get; init; }
-    /// <summary>The letters on the badge of a photo.</summary>
+    /// <summary>Two letters for the person: the news account, which has no face, shows them as its photo.</summary>
     public required string initials { get; init; }
     /// <summary>What the person does: a member's role in the group ("Vocalist"), a staff member's job.</summary>
     public required string role { get; init; }

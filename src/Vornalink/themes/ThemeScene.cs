@@ -17,10 +17,11 @@ public static class ThemeScene
 {
     private const float TopBarHeight = Widgets.StatusBarHeight + 140;
     private const float CardWidth = 470;
+    public const float PosterWidth = CardWidth - 40;
     private const float CardHeight = 386;
     private const float Side = 50;
     private const float Gap = 40;
-    private const float PosterHeight = 250;
+    public const float PosterHeight = 250;
 
     public static void Build(Engine engine)
     {
@@ -57,7 +58,7 @@ public static class ThemeScene
         card.AddComponent<Button>().OnClick(manager.OnTheme);
 
         var poster = Widgets.Picture(card, "Poster", theme + "Theme");
-        poster.gameObject.rect.Box(20, 20, CardWidth - 40, PosterHeight);
+        poster.gameObject.rect.Box(20, 20, PosterWidth, PosterHeight);
 
         var name = Widgets.Text(card, "Name", theme == "Default" ? "default" : theme, Palette.BodySize, Palette.Ink, style: FontStyle.Bold);
         name.wrap = false;

@@ -45,7 +45,7 @@ public class CallSoundTests
     [Theory]
     [InlineData("kestin1", "Hello? Is this y/n?", 1.33)]
     [InlineData("kestin11", "Bye!", 1.0)]
-    [InlineData("tavio14", "Sorry, sorry, I was in the middle of a stretch. Who is it?", 4.06)]
+    [InlineData("tavio14", "Sorry, sorry, I was in the middle of a stretch. Wait, is this y/n?", 4.62)]
     public void AVoiceClipLastsAsLongAsItsLineTakesToSay(string clip, string line, double seconds)
     {
         Assert.Equal(line, VoiceArt.ClipLines()[clip]);

@@ -297,6 +297,32 @@ public partial class TranslationTableTests : IDisposable
         Assert.All(ownLines, line => Assert.Equal(line, TranslationLookup.Translate(line, UiLanguage.Spanish, 1)));
     }
 
+    // The profile content has no keys of its own: of its distinct texts (a prompt's first line
+    // without its mark) only those a story text shares translate.
+    public static TheoryData<string, int, int> ProfileContent => new()
+    {
+        // what, distinct texts, of them keys
+        { "conversations", 217, 15 },
+        { "calls", 119, 13 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ProfileContent))]
+    public void OnlyAFewDistinctTextsOfTheProfileContentTranslate(string what, int distinct, int keys)
+    {
+        var texts = (what == "conversations"
+                ? ChatData.profileConvos.Values.SelectMany(list => list).SelectMany(Texts)
+                : from id in Enumerable.Range(PhoneCallData.LastRouteCall + 1, 7) from line in PhoneCallData.subtitles[id] select WithoutMark(line))
+            .Distinct().ToList();
+        var translated = texts.Where(Table.ContainsKey).ToList();
+
+        Assert.Equal(distinct, texts.Count);
+        Assert.True(translated.Count == keys, $"{translated.Count} of the {what}' distinct texts translate: {string.Join(" | ", translated)}");
+    }
+
+    private static string WithoutMark(string line) =>
+        line.StartsWith(CallScriptParser.PromptMarker, StringComparison.Ordinal) ? line[CallScriptParser.PromptMarker.Length..] : line;
+
     // ---- every text the season shows is a key ----
 
     private static IEnumerable<string> Texts(Convo[] convo) =>
@@ -327,7 +353,7 @@ public partial class TranslationTableTests : IDisposable
     private static IEnumerable<(string where, string text)> CallTexts() =>
         from id in Enumerable.Range(0, PhoneCallData.LastRouteCall + 1)
         from line in PhoneCallData.subtitles[id]
-        select ($"call {id}", line.StartsWith(CallScriptParser.PromptMarker, StringComparison.Ordinal) ? line[CallScriptParser.PromptMarker.Length..] : line);
+        select ($"call {id}", WithoutMark(line));
 
     private static IEnumerable<(string where, string text)> EmailTexts() =>
         from email in EmailData.emails

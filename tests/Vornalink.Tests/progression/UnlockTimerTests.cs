@@ -3,6 +3,7 @@ using Vornalink.Platform.Headless;
 using Vornalink.Platform.Ui;
 using Vornalink.Progression;
 using Vornalink.Save;
+using Vornalink.Shared;
 
 namespace Vornalink.Tests.Progression;
 
@@ -93,6 +94,9 @@ public class UnlockTimerTests : IDisposable
         var go = Alert(game)!.GetChild(5);
         Assert.Equal(sprite == "Chapter" ? "Story" : sprite, go.name);
         Assert.Equal(new Color32((byte)r, (byte)g, (byte)b), go.GetComponent<Image>()!.color);
+        var words = go.GetComponentInChildren<Label>()!;
+        var contrast = Palette.Contrast(go.GetComponent<Image>()!.color, words.color);
+        Assert.True(contrast >= 4.5, $"'{button}' in {words.color} on its button has a contrast of {contrast:0.0}");
         Assert.Equal(sprite != "Chapter", Alert(game)!.GetChild(1).GetChild(0).activeSelfFlag);
         if (level == 13) Assert.Equal([1], game.ReadSave()!.unopenedEmails);
     }
