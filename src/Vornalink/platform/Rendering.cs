@@ -98,7 +98,10 @@ public sealed class NullRenderer : IRenderer
 {
     private readonly ApproximateTextMeasurer measurer = new();
     private TintedPainter? painter;
+    /// <summary>Runs of text drawn in the current frame.</summary>
     public int TextRuns { get; private set; }
+    /// <summary>Times text was measured since this was last set (a test resets it to 0).</summary>
+    public int Measured { get; set; }
     public void BeginFrame(Color32 background) => TextRuns = 0;
     public void EndFrame() { }
     public void FillRect(RectF rect, Color32 color) { }
@@ -120,5 +123,9 @@ public sealed class NullRenderer : IRenderer
 
     public void PushClip(RectF rect) { }
     public void PopClip() { }
-    public float MeasureText(string text, float size, FontStyle style) => measurer.MeasureText(text, size, style);
+    public float MeasureText(string text, float size, FontStyle style)
+    {
+        Measured++;
+        return measurer.MeasureText(text, size, style);
+    }
 }

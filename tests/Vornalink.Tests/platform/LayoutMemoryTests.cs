@@ -12,34 +12,6 @@ namespace Vornalink.Tests.Platform;
 /// </summary>
 public class LayoutMemoryTests
 {
-    /// <summary>A renderer that draws nothing and counts how often text is measured.</summary>
-    private sealed class CountingRenderer : IRenderer
-    {
-        private readonly ApproximateTextMeasurer measurer = new();
-        public int Measured;
-        public int TextRuns;
-        public void BeginFrame(Color32 background) => TextRuns = 0;
-        public void EndFrame() { }
-        public void FillRect(RectF rect, Color32 color) { }
-        public void FillRoundedRect(RectF rect, float radius, Color32 color) { }
-        public void StrokeRoundedRect(RectF rect, float radius, float thickness, Color32 color) { }
-        public void FillCircle(Vec2 center, float radius, Color32 color) { }
-        public void StrokeCircle(Vec2 center, float radius, float thickness, Color32 color) { }
-        public void FillTriangle(Vec2 a, Vec2 b, Vec2 c, Color32 color) { }
-        public void DrawLine(Vec2 a, Vec2 b, float thickness, Color32 color) { }
-        public void FillGradient(RectF rect, Color32 top, Color32 bottom) { }
-        public void DrawText(string text, Vec2 position, float size, FontStyle style, Color32 color) => TextRuns++;
-        public void DrawSprite(Sprite sprite, RectF rect, Color32 tint) { }
-        public void PushClip(RectF rect) { }
-        public void PopClip() { }
-
-        public float MeasureText(string text, float size, FontStyle style)
-        {
-            Measured++;
-            return measurer.MeasureText(text, size, style);
-        }
-    }
-
     private sealed class Screen : IDisposable
     {
         private readonly TestFolder folder = new();
@@ -63,7 +35,7 @@ public class LayoutMemoryTests
             Engine.Frame(1.0 / 60);
         }
 
-        public CountingRenderer Renderer { get; } = new();
+        public NullRenderer Renderer { get; } = new();
         public Engine Engine { get; }
         public GameObject Content { get; }
         public ScrollView Scroll { get; }
