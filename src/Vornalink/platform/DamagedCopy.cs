@@ -13,41 +13,34 @@ public static class DamagedCopy
     public const string Marker = ".damaged-";
 
     /// <summary>Moves the file aside; the copy's name, or null when it could not be moved (it stays where it is).</summary>
-    public static string? MoveAside(string path)
-    {
-        try
-        {
-            for (var n = 1; n < 1000; n++)
-            {
-                var copy = NameFor(path, n);
-                if (File.Exists(copy) || Directory.Exists(copy)) continue;
-                File.Move(path, copy, overwrite: false);
-                return copy;
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A folder that refuses the rename keeps the file in place.
-        }
-        return null;
-    }
+    public static string? MoveAside(string path) =>
+        KeepAtFreeName(path, copy => File.Move(path, copy, overwrite: false));
 
     /// <summary>Writes <paramref name="bytes"/>, the file's content as it was read, to a copy of its own; the copy's name, or null.</summary>
-    public static string? Write(string path, byte[] bytes)
+    public static string? Write(string path, byte[] bytes) =>
+        KeepAtFreeName(path, copy => AtomicFile.WriteNew(copy, bytes));
+
+    /// <summary>
+    /// Runs <paramref name="keep"/> on the first copy name no file or folder holds yet; that name,
+    /// or null when the folder refused (the caller leaves the original as it is).
+    /// </summary>
+    private static string? KeepAtFreeName(string path, Action<string> keep)
     {
         try
         {
+            var name = path + Marker + (File.Exists(path) ? File.GetLastWriteTime(path) : default)
+                .ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
             for (var n = 1; n < 1000; n++)
             {
-                var copy = NameFor(path, n);
+                var copy = n == 1 ? name : name + "-" + n.ToString(CultureInfo.InvariantCulture);
                 if (File.Exists(copy) || Directory.Exists(copy)) continue;
-                AtomicFile.WriteNew(copy, bytes);
+                keep(copy);
                 return copy;
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The copy cannot be written; the caller keeps the original as it is.
+            // A folder that refuses the copy keeps the file as it is.
         }
         return null;
     }
@@ -58,12 +51,5 @@ public static class DamagedCopy
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         if (!Directory.Exists(folder)) return [];
         return Directory.EnumerateFiles(folder, Path.GetFileName(path) + Marker + "*").Order(StringComparer.Ordinal).ToList();
-    }
-
-    private static string NameFor(string path, int n)
-    {
-        var stamp = File.Exists(path) ? File.GetLastWriteTime(path) : default;
-        var name = path + Marker + stamp.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        return n == 1 ? name : name + "-" + n.ToString(CultureInfo.InvariantCulture);
     }
 }
