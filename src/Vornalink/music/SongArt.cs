@@ -13,9 +13,6 @@ public static class SongArt
 {
     public const string Home = "Home";
 
-    /// <summary>The titles, in the order the album lists them.</summary>
-    public static readonly string[] Titles = ["Home", "On", "Marrowlight", "Sablewind", "Rivenfall", "Kelvaro"];
-
     private sealed record Song(double bpm, int bars, Func<double, float[]> render)
     {
         public double Seconds => bars * 4 * 60 / bpm;
@@ -33,7 +30,7 @@ public static class SongArt
 
     public static void Install(Resources resources)
     {
-        foreach (var title in Titles)
+        foreach (var title in MusicManager.Songs)
         {
             var song = Songs[title];
             resources.AddClip(Synth.Clip(title, song.Seconds, () => song.render(song.bpm)));

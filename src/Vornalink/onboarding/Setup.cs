@@ -1,5 +1,7 @@
 using Vornalink.Chapters;
+using Vornalink.Music;
 using Vornalink.Platform;
+using Vornalink.Progression;
 using Vornalink.Save;
 
 namespace Vornalink.Onboarding;
@@ -11,6 +13,10 @@ namespace Vornalink.Onboarding;
 /// </summary>
 public sealed class Setup : Component
 {
+    /// <summary>The theme and the ringtone a first run starts with.</summary>
+    public const string FirstTheme = "Default";
+    public const string FirstRingtone = SongArt.Home;
+
     public SerializeData serializeData = null!;
 
     protected internal override void Awake()
@@ -29,9 +35,9 @@ public sealed class Setup : Component
     {
         var d = serializeData;
         d.route = "";
-        d.ringtone = "Home";
-        d.storyLevel = 1;
-        if (!d.unlockedThemes.Contains("Default")) d.hearts += 50;
+        d.ringtone = FirstRingtone;
+        d.storyLevel = StoryLevels.FirstLevel;
+        if (!d.unlockedThemes.Contains(FirstTheme)) d.hearts += 50;
         d.storyAlertShown = true;
         d.eventUnlocked = Engine.Clock.Now;
         d.lastMessaged = new();
@@ -41,10 +47,10 @@ public sealed class Setup : Component
         d.emailResponses = new();
         d.lastEmailed = new();
         d.unopened = [];
-        if (!d.unlockedThemes.Contains("Default")) d.unlockedThemes.Add("Default");
+        if (!d.unlockedThemes.Contains(FirstTheme)) d.unlockedThemes.Add(FirstTheme);
         d.texted = [];
         d.called = [];
-        d.theme = "Default";
+        d.theme = FirstTheme;
         d.Save();
         ChapterManager.chapter = 1;
         Engine.LoadScene("Enter Name");

@@ -24,6 +24,10 @@ public static class StoryLevels
     public const string RouteSpeaker = "route";
     public const string NonBias1Speaker = "nonbias1";
 
+    /// <summary>The level a first run starts at, and the level that ends the season.</summary>
+    public const int FirstLevel = 1;
+    public const int LastLevel = 30;
+
     public static readonly IReadOnlyList<int> Chapters = [1, 4, 8, 10, 11, 12, 21, 24, 25, 26, 29];
     public static readonly IReadOnlyList<int> Emails = [6, 13];
 
@@ -57,16 +61,16 @@ public static class StoryLevels
         new(27, EventKind.Messages, ClockRule.Waits, 10, NotificationKind.Message, DeliveryRule.NewThreadQuiet, 100, RouteSpeaker),
         new(28, EventKind.Messages, ClockRule.Waits, 5, NotificationKind.Message, DeliveryRule.Append, 9, NonBias1Speaker, ConvoIndex: 2),
         new(29, EventKind.Chapter, ClockRule.Waits, 120, NotificationKind.Chapter, DeliveryRule.Nothing, 0, ""),
-        new(30, EventKind.SeasonOver, ClockRule.NotCalled, 0, NotificationKind.None, DeliveryRule.Nothing, 0, ""),
+        new(LastLevel, EventKind.SeasonOver, ClockRule.NotCalled, 0, NotificationKind.None, DeliveryRule.Nothing, 0, ""),
     }.ToDictionary(r => r.Level);
 
     /// <summary>The row of a level; null for levels outside 2 to 30.</summary>
     public static LevelRow? Row(int level) => Rows.GetValueOrDefault(level);
 
     public static EventKind KindOf(int level) =>
-        level == 30 ? EventKind.SeasonOver
+        level == LastLevel ? EventKind.SeasonOver
         : Chapters.Contains(level) ? EventKind.Chapter
         : Emails.Contains(level) ? EventKind.Email
-        : level is >= 1 and <= 29 ? EventKind.Messages
+        : level is >= FirstLevel and < LastLevel ? EventKind.Messages
         : EventKind.None;
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vornalink.Mail;
 using Vornalink.Messaging;
 using Vornalink.Music;
+using Vornalink.Onboarding;
 using Vornalink.Progression;
 using Vornalink.Shared;
 using Vornalink.Themes;
@@ -26,10 +27,8 @@ namespace Vornalink.Save;
 /// </summary>
 public static class RecordMending
 {
-    public const int FirstLevel = 1;
-    public const int LastLevel = 30;
-    public const string FirstTheme = "Default";
-    public const string FirstRingtone = "Home";
+    private const int FirstLevel = StoryLevels.FirstLevel;
+    private const int LastLevel = StoryLevels.LastLevel;
 
     /// <summary>
     /// The most lines a stored thread holds: leaving a finished conversation keeps its last
@@ -58,13 +57,13 @@ public static class RecordMending
         }
         if (!ThemeShopManager.Themes.Contains(d.theme))
         {
-            Note($"theme '{d.theme}' is now '{FirstTheme}'");
-            d.theme = FirstTheme;
+            Note($"theme '{d.theme}' is now '{Setup.FirstTheme}'");
+            d.theme = Setup.FirstTheme;
         }
         if (!MusicManager.Songs.Contains(d.ringtone))
         {
-            Note($"ringtone '{d.ringtone}' is now '{FirstRingtone}'");
-            d.ringtone = FirstRingtone;
+            Note($"ringtone '{d.ringtone}' is now '{Setup.FirstRingtone}'");
+            d.ringtone = Setup.FirstRingtone;
         }
         if (d.route != "" && !Roster.MemberKeys.Contains(d.route))
         {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vornalink.Music;
 using Vornalink.Platform;
 using Vornalink.Platform.Ui;
+using Vornalink.Progression;
 using Vornalink.Save;
 
 namespace Vornalink.Storyboard;
@@ -101,7 +102,7 @@ public sealed partial class StoryManager : Component
                 card.GetChild(FinishedMark).SetActive(true);
             }
         }
-        if (level == 30) seasonComplete.SetActive(true);
+        if (level == StoryLevels.LastLevel) seasonComplete.SetActive(true);
     }
 
     private static Label CountdownText(GameObject card) => card.GetChild(CountdownLabel).GetComponentInChildren<Label>()!;

@@ -78,9 +78,9 @@ public class CallSoundTests
     [Fact]
     public void TheSixSongsAreLoopsOfTheirOwnBetweenTwentyAndFortySeconds()
     {
-        var lengths = SongArt.Titles.Select(t => Manifest.Clip(t).length).ToList();
+        var lengths = MusicManager.Songs.Select(t => Manifest.Clip(t).length).ToList();
 
-        Assert.Equal(["Home", "On", "Marrowlight", "Sablewind", "Rivenfall", "Kelvaro"], SongArt.Titles);
+        Assert.Equal(["Home", "On", "Marrowlight", "Sablewind", "Rivenfall", "Kelvaro"], MusicManager.Songs);
         Assert.All(lengths, seconds => Assert.InRange(seconds, 20, 40));
         Assert.Equal(6, lengths.Distinct().Count());
         var home = Manifest.Clip(SongArt.Home).Samples;

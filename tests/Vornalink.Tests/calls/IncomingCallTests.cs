@@ -10,7 +10,7 @@ public class IncomingCallTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    public static TheoryData<string> Ringtones => new(SongArt.Titles);
+    public static TheoryData<string> Ringtones => new(MusicManager.Songs);
 
     [Theory]
     [MemberData(nameof(Ringtones))]
