@@ -129,6 +129,14 @@ public sealed partial class UiToolkit
             if (child.activeInHierarchy) LayoutNode(child, child.rect.Resolve(rect), clip, rowsMaySkip: false);
     }
 
+    /// <summary>Where a run of <paramref name="used"/> units starts in <paramref name="room"/> units, for an alignment.</summary>
+    private static float AlignOffset(CrossAlign align, float room, float used) => align switch
+    {
+        CrossAlign.Center => (room - used) / 2,
+        CrossAlign.End => room - used,
+        _ => 0,
+    };
+
     private void Arrange(GameObject go, LayoutGroup g, RectF rect, RectF clip, bool rowsMaySkip)
     {
         var inner = rect.Inset(g.paddingLeft, g.paddingTop, g.paddingRight, g.paddingBottom);
@@ -140,24 +148,14 @@ public sealed partial class UiToolkit
                 float total = 0;
                 foreach (var c in items) total += Preferred(c, inner.W).Y;
                 total += g.spacing * Math.Max(0, items.Count - 1);
-                var y = inner.Y + g.mainAlign switch
-                {
-                    CrossAlign.Center => (inner.H - total) / 2,
-                    CrossAlign.End => inner.H - total,
-                    _ => 0,
-                };
+                var y = inner.Y + AlignOffset(g.mainAlign, inner.H, total);
                 for (var k = 0; k < items.Count; k++)
                 {
                     var c = items[k];
                     var size = Preferred(c, inner.W);
                     var stretch = g.crossAlign == CrossAlign.Stretch && !HasOwnWidth(c);
                     var w = stretch ? inner.W : Math.Min(size.X, inner.W);
-                    var x = inner.X + g.crossAlign switch
-                    {
-                        CrossAlign.Center => (inner.W - w) / 2,
-                        CrossAlign.End => inner.W - w,
-                        _ => 0,
-                    };
+                    var x = inner.X + AlignOffset(g.crossAlign, inner.W, w);
                     var place = new RectF(x, y, w, size.Y);
                     if (rowsMaySkip && (place.Bottom < clip.Y - RowMargin || place.Y > clip.Bottom + RowMargin))
                     {
@@ -174,23 +172,13 @@ public sealed partial class UiToolkit
                 var widths = RowWidths(items, inner.W, g.spacing);
                 float total = g.spacing * Math.Max(0, items.Count - 1);
                 foreach (var w in widths) total += w;
-                var x = inner.X + g.mainAlign switch
-                {
-                    CrossAlign.Center => (inner.W - total) / 2,
-                    CrossAlign.End => inner.W - total,
-                    _ => 0,
-                };
+                var x = inner.X + AlignOffset(g.mainAlign, inner.W, total);
                 for (var k = 0; k < items.Count; k++)
                 {
                     var c = items[k];
                     var ph = Preferred(c, widths[k]).Y;
                     var h = g.crossAlign == CrossAlign.Stretch && c.rect.preferredHeight < 0 ? inner.H : Math.Min(ph, Math.Max(inner.H, ph));
-                    var y = inner.Y + g.crossAlign switch
-                    {
-                        CrossAlign.Center => (inner.H - h) / 2,
-                        CrossAlign.End => inner.H - h,
-                        _ => 0,
-                    };
+                    var y = inner.Y + AlignOffset(g.crossAlign, inner.H, h);
                     LayoutNode(c, new RectF(x, y, widths[k], h), clip, rowsMaySkip: false);
                     x += widths[k] + g.spacing;
                 }
