@@ -7,7 +7,6 @@ namespace Vornalink.Tests.Onboarding;
 
 public class NameEntryTests : IDisposable
 {
-    private const string Greeting = "hi vexa~ welcome to Vornalink 3 <3";
     private static readonly DateTime Start = new(2026, 6, 1, 9, 30, 0, DateTimeKind.Local);
     private readonly TestFolder folder = new();
 

@@ -164,7 +164,7 @@ public sealed class HeadlessGame : IDisposable
     public Data? ReadSave()
     {
         var path = SaveFile.PathIn(Engine.DataDirectory);
-        return File.Exists(path) ? SaveFile.Read(path, null) : null;
+        return SaveFile.Read(path, null);
     }
 
     public int Pref(string key) => Engine.Preferences.GetInt(key);

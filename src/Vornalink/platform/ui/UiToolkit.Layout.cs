@@ -16,7 +16,6 @@ public sealed partial class UiToolkit
     private readonly List<InputField> fields = [];
     private List<(GameObject go, RectF clip)>? fullOrder;
     private readonly Stack<List<GameObject>> itemLists = new();
-    private readonly Stack<List<Vec2>> sizeLists = new();
     private readonly Stack<List<float>> widthLists = new();
     private bool layoutValid;
 
