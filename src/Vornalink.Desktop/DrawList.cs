@@ -32,22 +32,13 @@ public readonly record struct Prim(
         RectF r = Kind switch
         {
             PrimKind.Circle or PrimKind.Ring => new RectF(P0.X - A, P0.Y - A, 2 * A, 2 * A),
-            PrimKind.Triangle => Span(P0, P1, P2, 0),
-            PrimKind.Line => Span(P0, P1, P1, A),
+            PrimKind.Triangle => RectF.Around([P0, P1, P2]),
+            PrimKind.Line => RectF.Around([P0, P1], A),
             // Glyphs reach a little above and below their line, and italics lean out to the right.
             PrimKind.Text => new RectF(P0.X - A * 0.2f, P0.Y - A * 0.3f, measurer.MeasureText(Text!, A, Style) + A * 0.6f, A * 1.9f),
             _ => Rect,
         };
         return new RectF(r.X - 2, r.Y - 2, r.W + 4, r.H + 4);
-    }
-
-    private static RectF Span(Vec2 a, Vec2 b, Vec2 c, float pad)
-    {
-        var x0 = Math.Min(a.X, Math.Min(b.X, c.X)) - pad;
-        var y0 = Math.Min(a.Y, Math.Min(b.Y, c.Y)) - pad;
-        var x1 = Math.Max(a.X, Math.Max(b.X, c.X)) + pad;
-        var y1 = Math.Max(a.Y, Math.Max(b.Y, c.Y)) + pad;
-        return new RectF(x0, y0, x1 - x0, y1 - y0);
     }
 }
 

@@ -195,10 +195,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         int n = now.Count, m = before.Count;
         var (same, sameAtEnd) = DrawList.Common(now, before);
         var dirty = default(RectF);
-        for (var k = same; k < n - sameAtEnd; k++) dirty = Union(dirty, WindowBounds(now[k]));
-        for (var k = same; k < m - sameAtEnd; k++) dirty = Union(dirty, WindowBounds(before[k]));
+        for (var k = same; k < n - sameAtEnd; k++) dirty = dirty.Union(WindowBounds(now[k]));
+        for (var k = same; k < m - sameAtEnd; k++) dirty = dirty.Union(WindowBounds(before[k]));
         foreach (var p in now)
-            if ((p.Kind == PrimKind.Sprite && p.Sprite!.animated) || (finishing && pictures!.JustReady(p, Box))) dirty = Union(dirty, WindowBounds(p));
+            if ((p.Kind == PrimKind.Sprite && p.Sprite!.animated) || (finishing && pictures!.JustReady(p, Box))) dirty = dirty.Union(WindowBounds(p));
         return dirty;
     }
 
@@ -215,15 +215,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     // As far as a sprite's picture may reach beyond its rectangle (a glow, a shadow).
     private static RectF SpriteReach(RectF r) => new(r.X - r.W / 2 - 42, r.Y - r.H / 2 - 42, r.W * 2 + 84, r.H * 2 + 84);
-
-    private static RectF Union(RectF a, RectF b)
-    {
-        if (b.IsEmpty) return a;
-        if (a.IsEmpty) return b;
-        var x0 = Math.Min(a.X, b.X);
-        var y0 = Math.Min(a.Y, b.Y);
-        return new RectF(x0, y0, Math.Max(a.Right, b.Right) - x0, Math.Max(a.Bottom, b.Bottom) - y0);
-    }
 
     // Whole pixels that cover an area; an empty one still clips everything away.
     private static (int x, int y, int w, int h) Scissor(RectF r)

@@ -157,18 +157,7 @@ public sealed class DiscPainter : IPainter
 
     private static RectF Bounds(Vec2 c, float rx, float ry) => new(c.X - rx, c.Y - ry, 2 * rx, 2 * ry);
 
-    private static RectF Bounds(ReadOnlySpan<Vec2> corners)
-    {
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        foreach (var v in corners)
-        {
-            x0 = Math.Min(x0, v.X);
-            y0 = Math.Min(y0, v.Y);
-            x1 = Math.Max(x1, v.X);
-            y1 = Math.Max(y1, v.Y);
-        }
-        return new RectF(x0, y0, x1 - x0, y1 - y0);
-    }
+    private static RectF Bounds(ReadOnlySpan<Vec2> corners) => RectF.Around(corners);
 
     private Place Where(RectF r)
     {

@@ -25,6 +25,30 @@ public readonly record struct RectF(float X, float Y, float W, float H)
         return new RectF(x, y, Math.Max(0, r - x), Math.Max(0, b - y));
     }
 
+    /// <summary>The smallest rectangle holding every point, widened by <paramref name="pad"/> on each side.</summary>
+    public static RectF Around(ReadOnlySpan<Vec2> points, float pad = 0)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var v in points)
+        {
+            x0 = Math.Min(x0, v.X);
+            y0 = Math.Min(y0, v.Y);
+            x1 = Math.Max(x1, v.X);
+            y1 = Math.Max(y1, v.Y);
+        }
+        return new RectF(x0 - pad, y0 - pad, x1 - x0 + 2 * pad, y1 - y0 + 2 * pad);
+    }
+
+    /// <summary>The smallest rectangle holding both; an empty one adds nothing.</summary>
+    public RectF Union(RectF o)
+    {
+        if (o.IsEmpty) return this;
+        if (IsEmpty) return o;
+        var x = Math.Min(X, o.X);
+        var y = Math.Min(Y, o.Y);
+        return new RectF(x, y, Math.Max(Right, o.Right) - x, Math.Max(Bottom, o.Bottom) - y);
+    }
+
     public RectF Inset(float l, float t, float r, float b) => new(X + l, Y + t, Math.Max(0, W - l - r), Math.Max(0, H - t - b));
     public bool IsEmpty => W <= 0 || H <= 0;
 }
